@@ -1,0 +1,27 @@
+namespace Tolvek.Engine;
+
+/// <summary>What the running game offers every scene: clocks, input, the store, the log, random
+/// numbers, the scene loader, the application and the display. One set per running game.</summary>
+public sealed class GameServices
+{
+    public GameServices(IPlatform platform, SceneCatalogue catalogue, PreferenceStore prefs, GameLog log, int seed)
+    {
+        Platform = platform;
+        Prefs = prefs;
+        Log = log;
+        Random = new GameRandom(seed);
+        Scenes = new SceneLoader(catalogue, this);
+        App = new AppServices(platform, log);
+        Display = new Display(platform);
+    }
+
+    public IPlatform Platform { get; }
+    public GameTime Time { get; } = new();
+    public InputState Input { get; } = new();
+    public PreferenceStore Prefs { get; }
+    public GameLog Log { get; }
+    public GameRandom Random { get; }
+    public SceneLoader Scenes { get; }
+    public AppServices App { get; }
+    public Display Display { get; }
+}

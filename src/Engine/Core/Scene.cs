@@ -1,0 +1,185 @@
+using System.Numerics;
+
+namespace Tolvek.Engine;
+
+/// <summary>
+/// A loaded scene: its objects, the behaviours alive in it, its physics world, renderers,
+/// cameras, canvases and timed sequences. Loading another scene discards all of it.
+/// </summary>
+public sealed class Scene
+{
+    private readonly List<SceneObject> _roots = new();
+    private readonly List<SceneObject> _all = new();
+    private readonly List<Behaviour> _behaviours = new();
+    private Behaviour[] _behaviourSnapshot = Array.Empty<Behaviour>();
+    private bool _behavioursChanged;
+    private readonly List<Behaviour> _pendingStarts = new();
+    private readonly List<SceneObject> _pendingDestroy = new();
+    private readonly List<Component> _pendingComponentDestroy = new();
+    private PhysicsWorld? _physics;
+
+    internal Scene(string name, GameServices services)
+    {
+        Name = name;
+        Services = services;
+        Sequences = new SequenceScheduler(services.Time);
+    }
+
+    public string Name { get; }
+    public GameServices Services { get; }
+
+    /// <summary>False while the scene's builder runs: no hook fires until the scene begins.</summary>
+    public bool IsRunning { get; private set; }
+    public bool IsDiscarded { get; private set; }
+
+    public IReadOnlyList<SceneObject> Roots => _roots;
+    public IReadOnlyList<SceneObject> AllObjects => _all;
+
+    internal SequenceScheduler Sequences { get; }
+    internal List<SpriteRenderer> Renderers { get; } = new();
+    internal List<Camera> Cameras { get; } = new();
+    internal List<Canvas> Canvases { get; } = new();
+    internal UiPointerState PointerState { get; } = new();
+
+    /// <summary>The scene's physics world, made when the first body or collider asks for it.</summary>
+    public PhysicsWorld Physics => _physics ??= new PhysicsWorld(this);
+    internal bool HasPhysics => _physics is not null;
+
+    /// <summary>The first enabled camera tagged "MainCamera", else the first enabled camera.</summary>
+    public Camera? MainCamera => Cameras.FirstOrDefault(c => c.Tag == "MainCamera") ?? Cameras.FirstOrDefault();
+
+    public SceneObject CreateObject(string name, SceneObject? parent = null)
+    {
+        var o = new SceneObject(this, name);
+        _all.Add(o);
+        if (parent is null) _roots.Add(o);
+        else
+        {
+            o.Transform.SetParent(parent.Transform, keepWorldPosition: false);
+        }
+        return o;
+    }
+
+    public SceneObject CreateObject(string name, Vector3 localPosition, SceneObject? parent = null)
+    {
+        var o = CreateObject(name, parent);
+        o.Transform.LocalPosition = localPosition;
+        return o;
+    }
+
+    /// <summary>The first object with the name, active or not; null when there is none.</summary>
+    public SceneObject? Find(string name) => _all.FirstOrDefault(o => o.Name == name && !o.IsDestroyed);
+
+    public IEnumerable<SceneObject> FindAll(string name) => _all.Where(o => o.Name == name && !o.IsDestroyed);
+
+    public IEnumerable<SceneObject> FindWithTag(string tag) => _all.Where(o => o.Tag == tag && o.ActiveInHierarchy);
+
+    public IEnumerable<T> FindComponents<T>() where T : class => _all.Where(o => !o.IsDestroyed).SelectMany(o => o.GetComponents<T>());
+
+    /// <summary>The object goes at the end of the frame, with everything below it.</summary>
+    public void Destroy(SceneObject o)
+    {
+        if (!o.IsDestroyed && !_pendingDestroy.Contains(o)) _pendingDestroy.Add(o);
+    }
+
+    public void DestroyComponent(Component c)
+    {
+        if (!c.IsDestroyed && !_pendingComponentDestroy.Contains(c)) _pendingComponentDestroy.Add(c);
+    }
+
+    internal int RootIndexOf(SceneObject o) => _roots.IndexOf(o);
+
+    internal void Reparented(SceneObject o)
+    {
+        if (o.Transform.Parent is null) { if (!_roots.Contains(o)) _roots.Add(o); }
+        else _roots.Remove(o);
+    }
+
+    /// <summary>Brings the built scene to life: enable calls for everything active, then start calls.</summary>
+    internal void Begin()
+    {
+        IsRunning = true;
+        foreach (var root in _roots.ToArray()) root.RefreshTree();
+        RunPendingStarts();
+    }
+
+    internal void Discard()
+    {
+        IsDiscarded = true;
+        Sequences.Clear();
+        IsRunning = false;
+        foreach (var root in _roots.ToArray()) root.RefreshTree();
+        _physics?.Dispose();
+    }
+
+    internal void Register(Behaviour b)
+    {
+        _behaviours.Add(b);
+        _behavioursChanged = true;
+    }
+
+    internal void Unregister(Behaviour b)
+    {
+        _behaviours.Remove(b);
+        _pendingStarts.Remove(b);
+        _behavioursChanged = true;
+    }
+
+    internal void QueueStart(Behaviour b)
+    {
+        if (!_pendingStarts.Contains(b)) _pendingStarts.Add(b);
+    }
+
+    /// <summary>The behaviours alive now, as a copy that hooks may change the scene under.</summary>
+    internal Behaviour[] LiveBehaviours()
+    {
+        if (_behavioursChanged)
+        {
+            _behaviourSnapshot = _behaviours.ToArray();
+            _behavioursChanged = false;
+        }
+        return _behaviourSnapshot;
+    }
+
+    /// <summary>Start calls for behaviours that came alive; a start may enable more, which start too.</summary>
+    internal void RunPendingStarts()
+    {
+        while (_pendingStarts.Count > 0)
+        {
+            var batch = _pendingStarts.ToArray();
+            _pendingStarts.Clear();
+            foreach (var b in batch) b.RunStart();
+        }
+    }
+
+    internal void RunPendingDestroys()
+    {
+        while (_pendingDestroy.Count > 0 || _pendingComponentDestroy.Count > 0)
+        {
+            var components = _pendingComponentDestroy.ToArray();
+            _pendingComponentDestroy.Clear();
+            foreach (var c in components)
+            {
+                c.MarkDestroyed();
+                c.Object.RemoveComponent(c);
+            }
+
+            var objects = _pendingDestroy.ToArray();
+            _pendingDestroy.Clear();
+            foreach (var o in objects)
+            {
+                if (o.IsDestroyed) continue;
+                o.MarkDestroyed();
+                o.Transform.Parent?.DetachChild(o.Transform);
+                RemoveTree(o);
+            }
+        }
+    }
+
+    private void RemoveTree(SceneObject o)
+    {
+        _roots.Remove(o);
+        _all.Remove(o);
+        foreach (var child in o.Transform.Children) RemoveTree(child.Object);
+    }
+}

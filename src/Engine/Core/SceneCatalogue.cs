@@ -1,0 +1,25 @@
+namespace Tolvek.Engine;
+
+/// <summary>Every scene name the game loads, each with the builder that makes it (none while a
+/// scene is not yet built).</summary>
+public sealed class SceneCatalogue
+{
+    private readonly Dictionary<string, Action<Scene>?> _builders = new(StringComparer.Ordinal);
+    private readonly List<string> _order = new();
+
+    public IReadOnlyList<string> Names => _order;
+
+    /// <summary>Names a scene of the game; <paramref name="build"/> is null while it is not built.</summary>
+    public SceneCatalogue Add(string name, Action<Scene>? build)
+    {
+        if (!_builders.ContainsKey(name)) _order.Add(name);
+        _builders[name] = build;
+        return this;
+    }
+
+    public bool Contains(string name) => _builders.ContainsKey(name);
+
+    public bool IsBuilt(string name) => _builders.TryGetValue(name, out var b) && b is not null;
+
+    public Action<Scene>? BuilderOf(string name) => _builders.TryGetValue(name, out var b) ? b : null;
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+
+namespace Tolvek.Engine;
+
+/// <summary>
+/// Looks at the world along +z from its object's position. Orthographic: <see cref="OrthographicSize"/>
+/// is half the height of the view in world units. Perspective: <see cref="FieldOfView"/> is the
+/// vertical angle in degrees, and a sprite's size on screen depends on its depth in front of the camera.
+/// </summary>
+public sealed class Camera : Component
+{
+    public bool Orthographic { get; set; } = true;
+    public float OrthographicSize { get; set; } = 5f;
+    public float FieldOfView { get; set; } = 60f;
+    public Color BackgroundColor { get; set; } = Color.FromBytes(40, 44, 60);
+
+    /// <summary>Cameras draw in order of depth, lowest first.</summary>
+    public int Depth { get; set; }
+
+    /// <summary>Whether the camera clears the screen with its background colour before drawing.</summary>
+    public bool ClearsBackground { get; set; } = true;
+
+    /// <summary>Half the height of what the camera sees at a depth (world units in front of it).</summary>
+    public float HalfHeightAt(float depth) =>
+        Orthographic ? OrthographicSize : MathF.Tan(FieldOfView * 0.5f * Angles.Deg2Rad) * MathF.Max(depth, 0.01f);
+
+    /// <summary>A world point in screen pixels (origin bottom-left, y up).</summary>
+    public Vector2 WorldToScreen(Vector3 world, Size screen)
+    {
+        var cam = Transform.Position;
+        var half = HalfHeightAt(world.Z - cam.Z);
+        var pixelsPerUnit = screen.Height / (2f * half);
+        return new Vector2(screen.Width / 2f + (world.X - cam.X) * pixelsPerUnit, screen.Height / 2f + (world.Y - cam.Y) * pixelsPerUnit);
+    }
+
+    /// <summary>A screen point (pixels, y up) as a world point at depth <paramref name="depth"/> in
+    /// front of the camera (for an orthographic camera the depth only sets z).</summary>
+    public Vector3 ScreenToWorld(Vector2 screen, Size size, float depth = 10f)
+    {
+        var cam = Transform.Position;
+        var half = HalfHeightAt(depth);
+        var unitsPerPixel = 2f * half / size.Height;
+        return new Vector3(cam.X + (screen.X - size.Width / 2f) * unitsPerPixel, cam.Y + (screen.Y - size.Height / 2f) * unitsPerPixel, cam.Z + depth);
+    }
+
+    /// <summary>The part of the plane at world depth <paramref name="worldZ"/> that the camera sees.</summary>
+    public Rect ViewRect(Size screen, float worldZ = 0f)
+    {
+        var cam = Transform.Position;
+        var half = HalfHeightAt(worldZ - cam.Z);
+        var aspect = screen.Height > 0 ? screen.Width / (float)screen.Height : 1f;
+        return new Rect(cam.X - half * aspect, cam.Y - half, 2 * half * aspect, 2 * half);
+    }
+
+    internal override void BecameLive() => Scene.Cameras.Add(this);
+
+    internal override void BecameDead() => Scene.Cameras.Remove(this);
+}

@@ -1,0 +1,38 @@
+namespace Tolvek.Engine;
+
+/// <summary>A UI control that takes the pointer: shows hover, press and disabled states on its
+/// graphic, and hears the clicks that the UI's event pass finds for it.</summary>
+public abstract class Selectable : Behaviour
+{
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>The graphic tinted by the control's state; the element on its own object unless set.</summary>
+    public UiElement? TargetGraphic { get; set; }
+
+    public Color NormalTint { get; set; } = Color.White;
+    public Color HoverTint { get; set; } = new(1.08f, 1.08f, 1.08f);
+    public Color PressedTint { get; set; } = new(0.78f, 0.78f, 0.82f);
+    public Color DisabledTint { get; set; } = new(0.6f, 0.6f, 0.6f, 0.6f);
+
+    public bool IsHovered { get; internal set; }
+    public bool IsPressed { get; internal set; }
+
+    internal override void OnAttached() => TargetGraphic ??= Object.GetComponent<UiElement>();
+
+    /// <summary>A release over the control that took the press.</summary>
+    internal abstract void Click();
+
+    internal void RefreshTint()
+    {
+        var graphic = TargetGraphic ?? Object.GetComponent<UiElement>();
+        if (graphic is null) return;
+        graphic.Tint = !Interactable ? DisabledTint : IsPressed && IsHovered ? PressedTint : IsHovered || IsPressed ? HoverTint : NormalTint;
+    }
+
+    protected override void OnDisabled()
+    {
+        IsHovered = false;
+        IsPressed = false;
+        RefreshTint();
+    }
+}
