@@ -36,8 +36,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     /// <summary>Packed as 0xAABBGGRR, the byte order of an RGBA pixel buffer in memory.</summary>
     public uint ToRgba32()
     {
-        static uint B(float v) => (uint)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
-        return B(R) | (B(G) << 8) | (B(B) << 16) | (B(A) << 24);
+        static uint Byte(float v) => (uint)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+        return Byte(R) | (Byte(G) << 8) | (Byte(B) << 16) | (Byte(A) << 24);
     }
 
     public static Color FromRgba32(uint p) =>

@@ -49,12 +49,20 @@ public sealed class TextLabel : UiElement
         var lines = WrapLines(text, r.Width, px, ctx);
         if (!ShrinkToFit) return lines;
         var min = px * 0.5f;
-        while (px > min && (lines.Count * px * LineSpacing > r.Height + 0.5f || lines.Any(l => ctx.Measure(l, px).X > r.Width + 0.5f)))
+        while (px > min && !Fits(lines, r, px, ctx))
         {
             px *= 0.92f;
             lines = WrapLines(text, r.Width, px, ctx);
         }
         return lines;
+    }
+
+    private static bool Fits(List<string> lines, Rect r, float px, UiDrawContext ctx)
+    {
+        if (lines.Count * px * LineSpacing > r.Height + 0.5f) return false;
+        foreach (var l in lines)
+            if (ctx.Measure(l, px).X > r.Width + 0.5f) return false;
+        return true;
     }
 
     private const float LineSpacing = 1.15f;
