@@ -1,0 +1,19 @@
+namespace Tolvek.Game.Scenes;
+
+/// <summary>Every scene the game loads, by name, with its builder.</summary>
+public static class GameScenes
+{
+    public static SceneCatalogue Catalogue()
+    {
+        var c = new SceneCatalogue()
+            .Add("SampleScene", null)
+            .Add("Tutorial", null);
+        for (var i = 1; i <= 16; i++) c.Add("Story" + i, null);
+        c.Add("MemoryBuildboard", null)
+            .Add("MemoryEgg", null)
+            .Add("MemoryRifle", null);
+        for (var i = 1; i <= 4; i++) c.Add("Minigame" + i, null);
+        c.Add("MinigameProgScene", null);
+        return c;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Tolvek.Game;
+
+/// <summary>The game-over panel's retry: chapter 15 again from its start.</summary>
+public sealed class retry15 : Behaviour
+{
+    protected override void OnStart() => this.ListenOnOwnButton(TaskOnClick);
+
+    public void TaskOnClick() => Scenes.Load("Story15");
+}

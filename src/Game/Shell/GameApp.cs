@@ -1,0 +1,105 @@
+using Tolvek.Game.Scenes;
+
+namespace Tolvek.Game;
+
+/// <summary>Starts the game from its options: the data folder, the store, the log, the window
+/// (or none), a recording or a replay, and the loop until the window closes.</summary>
+public static class GameApp
+{
+    public const string Title = "Tolvek's Adventure";
+    public const string FirstScene = "SampleScene";
+
+    public static int Run(GameOptions options)
+    {
+        var catalogue = GameScenes.Catalogue();
+        var sceneName = options.Scene ?? FirstScene;
+        if (!catalogue.IsBuilt(sceneName))
+        {
+            var why = catalogue.Contains(sceneName) ? "is not built yet" : "is not a scene of this game";
+            Console.Error.WriteLine($"tolvek: the scene \"{sceneName}\" {why}; scenes: {string.Join(", ", catalogue.Names.Where(catalogue.IsBuilt))}");
+            return 2;
+        }
+
+        Replay? replay = null;
+        if (options.Replay is { } replayPath)
+        {
+            try
+            {
+                replay = Replay.Parse(File.ReadAllText(replayPath));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+            {
+                Console.Error.WriteLine($"tolvek: cannot play the replay \"{replayPath}\": {e.Message}");
+                return 2;
+            }
+        }
+
+        var (prefs, log) = OpenSavedData(options);
+        var seed = replay?.Seed ?? options.Seed ?? Environment.TickCount;
+        // Recording and replaying run at the fixed frame time, so the replay is the same game.
+        var fixedStep = options.Headless || replay is not null || options.Record is not null;
+
+        using IPlatform platform = options.Headless
+            ? new HeadlessPlatform { WindowSize = new Size(options.WindowWidth, options.WindowHeight) }
+            : new RaylibPlatform(Title, new Size(options.WindowWidth, options.WindowHeight), options.Fullscreen, GameFonts.MainFontPath, log);
+
+        var services = new GameServices(platform, catalogue, prefs, log, seed);
+        var loop = new FrameLoop(services);
+        using var recorder = options.Record is { } recordPath ? new ReplayRecorder(recordPath, seed) : null;
+        if (recorder is not null) loop.InputRead += recorder.Record;
+        if (replay is not null)
+        {
+            loop.ReadInput = events =>
+            {
+                // The window still has to be read to stay responsive; what the player does now is ignored.
+                if (!platform.IsHeadless) platform.PollInput(new List<InputEvent>());
+                events.AddRange(replay.EventsAt(services.Time.FrameCount));
+            };
+        }
+        loop.FrameEnded += () => ShellKeys(services);
+
+        loop.Start(sceneName);
+        var lastFrame = options.Frames ?? (replay is not null ? replay.EndFrame + 1 : long.MaxValue);
+        var last = platform.Now;
+        while (!platform.CloseRequested && services.Time.FrameCount < lastFrame)
+        {
+            var now = platform.Now;
+            loop.RunFrame(fixedStep ? GameTime.FixedDeltaTime : (float)(now - last));
+            last = now;
+        }
+
+        var status = 0;
+        if (options.Screenshot is { } shot && !platform.SaveScreenshot(shot))
+        {
+            Console.Error.WriteLine($"tolvek: could not save the screenshot \"{shot}\"");
+            status = 1;
+        }
+        prefs.SaveIfChanged();
+        log.Flush();
+        return status;
+    }
+
+    private static (PreferenceStore, GameLog) OpenSavedData(GameOptions options)
+    {
+        var echo = options.LogConsole ? Console.Out : null;
+        var folder = DataFolder.Resolve(options.DataDir);
+        if (!DataFolder.TryEnsure(folder, out var error))
+        {
+            Console.Error.WriteLine($"tolvek: cannot keep saved data in \"{folder}\" ({error}); playing on without saving");
+            var memoryLog = new GameLog(null, echo: echo);
+            memoryLog.Write($"data folder \"{folder}\" is not writable: progress is kept in memory only");
+            return (PreferenceStore.InMemory(), memoryLog);
+        }
+        var log = GameLog.Open(folder, echo);
+        return (PreferenceStore.Open(folder, log), log);
+    }
+
+    /// <summary>The shell's own keys: F11 and Alt+Enter switch full screen.</summary>
+    private static void ShellKeys(GameServices services)
+    {
+        var input = services.Input;
+        var alt = input.IsHeld(Key.LeftAlt) || input.IsHeld(Key.RightAlt);
+        if (input.WasPressed(Key.F11) || (alt && input.WasPressed(Key.Return)))
+            services.Platform.ToggleFullscreen();
+    }
+}

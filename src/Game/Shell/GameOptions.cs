@@ -1,0 +1,98 @@
+using System.Globalization;
+
+namespace Tolvek.Game;
+
+/// <summary>The command line of the game.</summary>
+public sealed record GameOptions
+{
+    public const string Usage = """
+        Usage: ./play [options]
+
+          --help              show this text
+          --scene NAME        start in the scene NAME instead of the main menu
+          --data-dir DIR      keep saved progress and the log in DIR
+          --window WxH        open the window at this size, e.g. 1280x720
+          --fullscreen        start in full screen (F11 or Alt+Enter toggles it)
+          --seed N            seed the random numbers with N
+          --frames N          end after N frames
+          --screenshot FILE   with --frames: save a picture of the window after the last frame
+          --headless          run without a window, at a fixed frame time of 1/60 s
+          --record FILE       write this session's input to FILE
+          --replay FILE       play the input of FILE back, with its seed and a fixed frame time
+          --log-console       also print the log to the console
+        """;
+
+    public bool Help { get; init; }
+    public string? Scene { get; init; }
+    public string? DataDir { get; init; }
+    public int WindowWidth { get; init; } = 1280;
+    public int WindowHeight { get; init; } = 720;
+    public bool Fullscreen { get; init; }
+    public int? Seed { get; init; }
+    public long? Frames { get; init; }
+    public string? Screenshot { get; init; }
+    public bool Headless { get; init; }
+    public string? Record { get; init; }
+    public string? Replay { get; init; }
+    public bool LogConsole { get; init; }
+
+    /// <summary>Reads the arguments; a bad one throws <see cref="UsageException"/> naming it.</summary>
+    public static GameOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new GameOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    throw new UsageException($"{arg} needs a value");
+                return args[++i];
+            }
+
+            o = arg switch
+            {
+                "--help" or "-h" => o with { Help = true },
+                "--scene" => o with { Scene = Value() },
+                "--data-dir" => o with { DataDir = Value() },
+                "--window" => ParseWindow(o, Value()),
+                "--fullscreen" => o with { Fullscreen = true },
+                "--seed" => o with { Seed = ParseInt(arg, Value()) },
+                "--frames" => o with { Frames = ParsePositive(arg, Value()) },
+                "--screenshot" => o with { Screenshot = Value() },
+                "--headless" => o with { Headless = true },
+                "--record" => o with { Record = Value() },
+                "--replay" => o with { Replay = Value() },
+                "--log-console" => o with { LogConsole = true },
+                _ => throw new UsageException($"unknown option \"{arg}\""),
+            };
+        }
+        if (o.Screenshot is not null && o.Frames is null) throw new UsageException("--screenshot needs --frames");
+        if (o.Screenshot is not null && o.Headless) throw new UsageException("--screenshot needs a window; leave out --headless");
+        if (o.Record is not null && o.Replay is not null) throw new UsageException("--record and --replay cannot be used together");
+        return o;
+    }
+
+    private static GameOptions ParseWindow(GameOptions o, string value)
+    {
+        var parts = value.ToLowerInvariant().Split('x');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+            && w is >= 1 and <= 16384 && h is >= 1 and <= 16384)
+            return o with { WindowWidth = w, WindowHeight = h };
+        throw new UsageException($"--window wants a size like 1280x720, not \"{value}\"");
+    }
+
+    private static int ParseInt(string option, string value) =>
+        int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)
+            ? n
+            : throw new UsageException($"{option} wants a whole number, not \"{value}\"");
+
+    private static long ParsePositive(string option, string value) =>
+        long.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0
+            ? n
+            : throw new UsageException($"{option} wants a number above 0, not \"{value}\"");
+}
+
+public sealed class UsageException(string message) : Exception(message);
