@@ -41,7 +41,7 @@ public static class GameApp
 
         using IPlatform platform = options.Headless
             ? new HeadlessPlatform { WindowSize = new Size(options.WindowWidth, options.WindowHeight) }
-            : new RaylibPlatform(Title, new Size(options.WindowWidth, options.WindowHeight), options.Fullscreen, GameFonts.MainFontPath, log);
+            : OpenWindow(options, log);
 
         var services = new GameServices(platform, catalogue, prefs, log, seed);
         var loop = new FrameLoop(services);
@@ -78,6 +78,10 @@ public static class GameApp
         log.Flush();
         return status;
     }
+
+    // TEMPORARY until the window platform is merged: see RaylibPlatform.
+    private static IPlatform OpenWindow(GameOptions options, GameLog log) =>
+        throw new NotSupportedException("the window is not merged yet; use --headless");
 
     private static (PreferenceStore, GameLog) OpenSavedData(GameOptions options)
     {
