@@ -1,0 +1,38 @@
+namespace Tolvek.Game.Scenes;
+
+/// <summary>
+/// What the main menu's panel builders share: the scene, its canvas, the selection panel that
+/// every panel returns to, and the panels by name, so a button on one panel can open another
+/// that a different builder made.
+/// </summary>
+public sealed class MenuContext
+{
+    private readonly Dictionary<string, SceneObject> _panels = new();
+    private readonly List<Action> _wiring = new();
+
+    public MenuContext(Scene scene, SceneObject canvas)
+    {
+        Scene = scene;
+        Canvas = canvas;
+    }
+
+    public Scene Scene { get; }
+    public SceneObject Canvas { get; }
+
+    /// <summary>The main selection panel (story, minigames, achievements, extras, quit).</summary>
+    public SceneObject? SelectionPanel { get; set; }
+
+    public IReadOnlyDictionary<string, SceneObject> Panels => _panels;
+
+    public void Register(string name, SceneObject panel) => _panels[name] = panel;
+
+    /// <summary>Work that needs every panel to exist (a button opening another builder's panel);
+    /// runs after all builders.</summary>
+    public void AfterAll(Action wire) => _wiring.Add(wire);
+
+    public void Wire()
+    {
+        foreach (var w in _wiring) w();
+        _wiring.Clear();
+    }
+}
