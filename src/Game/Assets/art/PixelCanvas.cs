@@ -64,6 +64,18 @@ public sealed class PixelCanvas
         Paint(mask, color);
     }
 
+    /// <summary>Makes the shape's area transparent again, such as a window cut through a body.</summary>
+    public void Erase(Shape shape)
+    {
+        var mask = Mask.Of(shape, Width, Height);
+        for (var y = 0; y < mask.Height; y++)
+            for (var x = 0; x < mask.Width; x++)
+            {
+                var i = (mask.Y0 + y) * Width + mask.X0 + x;
+                _pixels[i].W *= 1f - mask.Values[y * mask.Width + x];
+            }
+    }
+
     public void FillRect(float x, float y, float w, float h, Color color, Color? outline = null) =>
         Fill(Shape.Rect(x, y, w, h), color, outline);
 
