@@ -229,7 +229,7 @@ public static class UiArt
     public static Sprite MapBackground() => ArtCache.Get("ui/mapbg", () =>
     {
         var c = new PixelCanvas(1024, 640);
-        var sheet = Shape.Smooth(new(20, 30), new(512, 12), new(1004, 28), new(1012, 320), new(1000, 612), new(512, 628), new(16, 610), new(10, 320));
+        var sheet = Shape.Smooth(new(20, 30), new(512, 12), new(1004, 28), new(1000, 320), new(1000, 612), new(512, 628), new(16, 610), new(24, 320));
         c.Fill(sheet, Palette.Paper, Palette.Outline(Palette.PaperDark), 5);
         c.Band(sheet, new(0, -20), Palette.Darken(Palette.Paper, 0.06f));
         c.Speckle(sheet, Palette.PaperDark.WithAlpha(0.35f), 160, 2, 6, 9);
