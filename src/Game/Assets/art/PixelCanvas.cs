@@ -126,12 +126,17 @@ public sealed class PixelCanvas
     {
         var (x0, y0, x1, y1) = area.Bounds();
         var rng = new Random(seed);
+        var clip = Mask.Of(area, Width, Height);
         for (var i = 0; i < count; i++)
         {
             var r = minRadius + (float)rng.NextDouble() * (maxRadius - minRadius);
             var x = x0 + (float)rng.NextDouble() * (x1 - x0);
             var y = y0 + (float)rng.NextDouble() * (y1 - y0);
-            FillClipped(Shape.Circle(x, y, r), area, color);
+            var dot = Mask.Of(Shape.Circle(x, y, r), Width, Height);
+            for (var dy = 0; dy < dot.Height; dy++)
+                for (var dx = 0; dx < dot.Width; dx++)
+                    dot.Values[dy * dot.Width + dx] *= clip.At(dot.X0 + dx, dot.Y0 + dy);
+            Paint(dot, color);
         }
     }
 
