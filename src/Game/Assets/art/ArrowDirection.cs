@@ -1,0 +1,9 @@
+namespace Tolvek.Game.Art;
+
+public enum ArrowDirection
+{
+    Left,
+    Right,
+    Up,
+    Down,
+}

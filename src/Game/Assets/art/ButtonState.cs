@@ -1,0 +1,8 @@
+namespace Tolvek.Game.Art;
+
+public enum ButtonState
+{
+    Normal,
+    Hover,
+    Pressed,
+}

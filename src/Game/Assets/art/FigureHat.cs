@@ -1,0 +1,8 @@
+namespace Tolvek.Game.Art;
+
+internal enum FigureHat
+{
+    None,
+    Helmet,
+    OfficerCap,
+}

@@ -1,0 +1,9 @@
+namespace Tolvek.Game.Art;
+
+public enum HeroPose
+{
+    Idle,
+    Walk,
+    Jump,
+    Falling,
+}

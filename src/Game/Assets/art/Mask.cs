@@ -1,0 +1,129 @@
+namespace Tolvek.Game.Art;
+
+/// <summary>Coverage from 0 to 1 over a rectangle of canvas pixels; the anti-aliased footprint of a shape.</summary>
+internal sealed class Mask
+{
+    // Four sample rows per pixel row, with exact coverage along each row: smooth edges at little cost.
+    private const int SubRows = 4;
+
+    public Mask(int x0, int y0, int width, int height)
+    {
+        X0 = x0;
+        Y0 = y0;
+        Width = Math.Max(width, 0);
+        Height = Math.Max(height, 0);
+        Values = new float[Width * Height];
+    }
+
+    public int X0 { get; }
+    public int Y0 { get; }
+    public int Width { get; }
+    public int Height { get; }
+    public float[] Values { get; }
+
+    public float At(int x, int y)
+    {
+        x -= X0;
+        y -= Y0;
+        return x < 0 || y < 0 || x >= Width || y >= Height ? 0 : Values[y * Width + x];
+    }
+
+    public static Mask Of(Shape shape, int canvasWidth, int canvasHeight, int grow = 0)
+    {
+        var (bx0, by0, bx1, by1) = shape.Bounds();
+        var x0 = Math.Clamp((int)MathF.Floor(bx0) - grow, 0, canvasWidth);
+        var y0 = Math.Clamp((int)MathF.Floor(by0) - grow, 0, canvasHeight);
+        var x1 = Math.Clamp((int)MathF.Ceiling(bx1) + 1 + grow, 0, canvasWidth);
+        var y1 = Math.Clamp((int)MathF.Ceiling(by1) + 1 + grow, 0, canvasHeight);
+        var mask = new Mask(x0, y0, x1 - x0, y1 - y0);
+        mask.Rasterise(shape);
+        return mask;
+    }
+
+    private void Rasterise(Shape shape)
+    {
+        var crossings = new List<(float X, int Dir)>();
+        const float weight = 1f / SubRows;
+        for (var row = 0; row < Height; row++)
+        {
+            for (var sub = 0; sub < SubRows; sub++)
+            {
+                var sy = Y0 + row + (sub + 0.5f) / SubRows;
+                crossings.Clear();
+                foreach (var contour in shape.Contours)
+                {
+                    for (var i = 0; i < contour.Length; i++)
+                    {
+                        var a = contour[i];
+                        var b = contour[(i + 1) % contour.Length];
+                        if ((a.Y <= sy) == (b.Y <= sy)) continue;
+                        var x = a.X + (sy - a.Y) / (b.Y - a.Y) * (b.X - a.X);
+                        crossings.Add((x, b.Y > a.Y ? 1 : -1));
+                    }
+                }
+                if (crossings.Count < 2) continue;
+                crossings.Sort((p, q) => p.X.CompareTo(q.X));
+                var winding = 0;
+                for (var i = 0; i + 1 < crossings.Count; i++)
+                {
+                    winding += shape.EvenOdd ? 1 : crossings[i].Dir;
+                    var inside = shape.EvenOdd ? winding % 2 != 0 : winding != 0;
+                    if (inside) AddSpan(row, crossings[i].X - X0, crossings[i + 1].X - X0, weight);
+                }
+            }
+        }
+        for (var i = 0; i < Values.Length; i++) Values[i] = MathF.Min(Values[i], 1f);
+    }
+
+    private void AddSpan(int row, float xa, float xb, float weight)
+    {
+        xa = Math.Clamp(xa, 0, Width);
+        xb = Math.Clamp(xb, 0, Width);
+        if (xb <= xa) return;
+        var o = row * Width;
+        var ia = (int)xa;
+        var ib = (int)xb;
+        if (ia == ib)
+        {
+            if (ia < Width) Values[o + ia] += (xb - xa) * weight;
+            return;
+        }
+        Values[o + ia] += (ia + 1 - xa) * weight;
+        for (var i = ia + 1; i < ib; i++) Values[o + i] += weight;
+        if (ib < Width) Values[o + ib] += (xb - ib) * weight;
+    }
+
+    /// <summary>The mask grown by a radius, with a soft edge, for outlines drawn behind a fill.</summary>
+    public Mask Dilate(float radius, int canvasWidth, int canvasHeight)
+    {
+        var r = (int)MathF.Ceiling(radius) + 1;
+        var x0 = Math.Max(X0 - r, 0);
+        var y0 = Math.Max(Y0 - r, 0);
+        var x1 = Math.Min(X0 + Width + r, canvasWidth);
+        var y1 = Math.Min(Y0 + Height + r, canvasHeight);
+        var grown = new Mask(x0, y0, x1 - x0, y1 - y0);
+        var offsets = new List<(int Dx, int Dy, float W)>();
+        for (var dy = -r; dy <= r; dy++)
+            for (var dx = -r; dx <= r; dx++)
+            {
+                var w = Math.Clamp(radius + 0.5f - MathF.Sqrt(dx * dx + dy * dy), 0f, 1f);
+                if (w > 0) offsets.Add((dx, dy, w));
+            }
+        for (var y = 0; y < grown.Height; y++)
+            for (var x = 0; x < grown.Width; x++)
+            {
+                var best = 0f;
+                foreach (var (dx, dy, w) in offsets)
+                {
+                    var v = At(x0 + x + dx, y0 + y + dy) * w;
+                    if (v > best)
+                    {
+                        best = v;
+                        if (best >= 1f) break;
+                    }
+                }
+                grown.Values[y * grown.Width + x] = best;
+            }
+        return grown;
+    }
+}

@@ -1,0 +1,197 @@
+namespace Tolvek.Game.Art;
+
+/// <summary>
+/// A painter over a pixel buffer in straight-alpha floats; coordinates are pixels from the top-left.
+/// Shapes are filled by coverage, so every edge is anti-aliased; an outline is the shape grown by
+/// its width and painted first, so the fill sits inset within it.
+/// </summary>
+public sealed class PixelCanvas
+{
+    private readonly Vector4[] _pixels;
+
+    public PixelCanvas(int width, int height)
+    {
+        Width = width;
+        Height = height;
+        _pixels = new Vector4[width * height];
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+
+    public Color this[int x, int y]
+    {
+        get
+        {
+            var p = _pixels[y * Width + x];
+            return new(p.X, p.Y, p.Z, p.W);
+        }
+    }
+
+    public void Fill(Shape shape, Color fill, Color? outline = null, float outlineWidth = 2f)
+    {
+        var mask = Mask.Of(shape, Width, Height);
+        if (outline is { } o) Paint(mask.Dilate(outlineWidth, Width, Height), o);
+        Paint(mask, fill);
+    }
+
+    /// <summary>Paints only where the clip shape is, such as a belly patch that must stay inside the body.</summary>
+    public void FillClipped(Shape shape, Shape clip, Color color)
+    {
+        var mask = Mask.Of(shape, Width, Height);
+        var clipMask = Mask.Of(clip, Width, Height);
+        for (var y = 0; y < mask.Height; y++)
+            for (var x = 0; x < mask.Width; x++)
+                mask.Values[y * mask.Width + x] *= clipMask.At(mask.X0 + x, mask.Y0 + y);
+        Paint(mask, color);
+    }
+
+    /// <summary>
+    /// The soft shading band of the house style: the part of the shape left uncovered when a copy of it
+    /// is moved by the offset, i.e. a crescent on the side opposite the offset.
+    /// </summary>
+    public void Band(Shape shape, Vector2 offset, Color color) =>
+        FillCut(shape, shape.Translate(offset.X, offset.Y), color);
+
+    /// <summary>Paints the shape minus the cut shape.</summary>
+    public void FillCut(Shape shape, Shape cut, Color color)
+    {
+        var mask = Mask.Of(shape, Width, Height);
+        var cutMask = Mask.Of(cut, Width, Height);
+        for (var y = 0; y < mask.Height; y++)
+            for (var x = 0; x < mask.Width; x++)
+                mask.Values[y * mask.Width + x] *= 1f - cutMask.At(mask.X0 + x, mask.Y0 + y);
+        Paint(mask, color);
+    }
+
+    /// <summary>Makes the shape's area transparent again, such as a window cut through a body.</summary>
+    public void Erase(Shape shape)
+    {
+        var mask = Mask.Of(shape, Width, Height);
+        for (var y = 0; y < mask.Height; y++)
+            for (var x = 0; x < mask.Width; x++)
+            {
+                var i = (mask.Y0 + y) * Width + mask.X0 + x;
+                _pixels[i].W *= 1f - mask.Values[y * mask.Width + x];
+            }
+    }
+
+    public void FillRect(float x, float y, float w, float h, Color color, Color? outline = null) =>
+        Fill(Shape.Rect(x, y, w, h), color, outline);
+
+    public void FillRoundedRect(float x, float y, float w, float h, float r, Color color, Color? outline = null, float outlineWidth = 2f) =>
+        Fill(Shape.RoundedRect(x, y, w, h, r), color, outline, outlineWidth);
+
+    public void FillCircle(float cx, float cy, float r, Color color, Color? outline = null, float outlineWidth = 2f) =>
+        Fill(Shape.Circle(cx, cy, r), color, outline, outlineWidth);
+
+    public void FillEllipse(float cx, float cy, float rx, float ry, Color color, Color? outline = null, float outlineWidth = 2f) =>
+        Fill(Shape.Ellipse(cx, cy, rx, ry), color, outline, outlineWidth);
+
+    public void FillPolygon(Color color, params Vector2[] points) => Fill(Shape.Polygon(points), color);
+
+    public void Line(Vector2 a, Vector2 b, float width, Color color) => Fill(Shape.Capsule(a, b, width / 2), color);
+
+    /// <summary>A vertical gradient inside the shape's bounds, from top colour to bottom colour.</summary>
+    public void Gradient(Shape shape, Color top, Color bottom)
+    {
+        var mask = Mask.Of(shape, Width, Height);
+        for (var y = 0; y < mask.Height; y++)
+        {
+            var t = mask.Height <= 1 ? 0 : y / (float)(mask.Height - 1);
+            var c = Color.Lerp(top, bottom, t);
+            for (var x = 0; x < mask.Width; x++) Blend(mask.X0 + x, mask.Y0 + y, c, mask.Values[y * mask.Width + x]);
+        }
+    }
+
+    public void VerticalGradient(float x, float y, float w, float h, Color top, Color bottom) =>
+        Gradient(Shape.Rect(x, y, w, h), top, bottom);
+
+    /// <summary>Draws an outline of the given colour around everything painted so far, behind it.</summary>
+    public void OutlineAll(Color color, float width = 2f)
+    {
+        var alpha = new Mask(0, 0, Width, Height);
+        for (var i = 0; i < _pixels.Length; i++) alpha.Values[i] = _pixels[i].W;
+        var grown = alpha.Dilate(width, Width, Height);
+        var under = new Vector4(color.R, color.G, color.B, color.A);
+        for (var i = 0; i < _pixels.Length; i++)
+        {
+            var below = under with { W = under.W * grown.Values[i] };
+            _pixels[i] = Over(_pixels[i], below);
+        }
+    }
+
+    /// <summary>Scatters small dots inside a shape: wood grain, stone speckles, grass flecks.</summary>
+    public void Speckle(Shape area, Color color, int count, float minRadius, float maxRadius, int seed)
+    {
+        var (x0, y0, x1, y1) = area.Bounds();
+        var rng = new Random(seed);
+        var clip = Mask.Of(area, Width, Height);
+        for (var i = 0; i < count; i++)
+        {
+            var r = minRadius + (float)rng.NextDouble() * (maxRadius - minRadius);
+            var x = x0 + (float)rng.NextDouble() * (x1 - x0);
+            var y = y0 + (float)rng.NextDouble() * (y1 - y0);
+            var dot = Mask.Of(Shape.Circle(x, y, r), Width, Height);
+            for (var dy = 0; dy < dot.Height; dy++)
+                for (var dx = 0; dx < dot.Width; dx++)
+                    dot.Values[dy * dot.Width + dx] *= clip.At(dot.X0 + dx, dot.Y0 + dy);
+            Paint(dot, color);
+        }
+    }
+
+    /// <summary>Copies another canvas on top of this one at an offset, blending by alpha.</summary>
+    public void Draw(PixelCanvas other, int dx, int dy, float opacity = 1f)
+    {
+        for (var y = 0; y < other.Height; y++)
+            for (var x = 0; x < other.Width; x++)
+            {
+                var p = other._pixels[y * other.Width + x];
+                if (p.W > 0) Blend(x + dx, y + dy, new Color(p.X, p.Y, p.Z, p.W), opacity);
+            }
+    }
+
+    /// <summary>Mirrors the picture left to right, so a figure drawn facing left can face right.</summary>
+    public void FlipHorizontally()
+    {
+        for (var y = 0; y < Height; y++) Array.Reverse(_pixels, y * Width, Width);
+    }
+
+    public Sprite ToSprite(Vector2 pivot, float pixelsPerUnit, string name)
+    {
+        var data = new uint[_pixels.Length];
+        for (var i = 0; i < data.Length; i++)
+        {
+            var p = _pixels[i];
+            data[i] = Byte(p.X) | (Byte(p.Y) << 8) | (Byte(p.Z) << 16) | (Byte(p.W) << 24);
+        }
+        return new Sprite(Width, Height, data, pivot, pixelsPerUnit, name);
+    }
+
+    private static uint Byte(float v) => (uint)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+
+    private void Paint(Mask mask, Color color)
+    {
+        for (var y = 0; y < mask.Height; y++)
+            for (var x = 0; x < mask.Width; x++)
+            {
+                var cov = mask.Values[y * mask.Width + x];
+                if (cov > 0) Blend(mask.X0 + x, mask.Y0 + y, color, cov);
+            }
+    }
+
+    private void Blend(int x, int y, Color c, float coverage)
+    {
+        if (x < 0 || y < 0 || x >= Width || y >= Height) return;
+        var i = y * Width + x;
+        _pixels[i] = Over(new Vector4(c.R, c.G, c.B, c.A * coverage), _pixels[i]);
+    }
+
+    private static Vector4 Over(Vector4 src, Vector4 dst)
+    {
+        var a = src.W + dst.W * (1 - src.W);
+        if (a <= 1e-6f) return Vector4.Zero;
+        var rgb = (new Vector3(src.X, src.Y, src.Z) * src.W + new Vector3(dst.X, dst.Y, dst.Z) * dst.W * (1 - src.W)) / a;
+        return new(rgb, a);
+    }
+}

@@ -1,0 +1,12 @@
+namespace Tolvek.Game.Art;
+
+public enum UiIcon
+{
+    Pause,
+    Map,
+    Close,
+    Jump,
+    Grab,
+    Gear,
+    Trophy,
+}
