@@ -9,9 +9,7 @@ public readonly record struct Envelope(float Attack, float Decay, float Sustain,
 {
     /// <summary>Attack and release of a few milliseconds: no click at either end.</summary>
     public static readonly Envelope Default = new(0.005f, 0.05f, 0.8f, 0.03f);
-    public static readonly Envelope Pluck = new(0.004f, 0.15f, 0.35f, 0.08f);
     public static readonly Envelope Pad = new(0.08f, 0.3f, 0.7f, 0.3f);
-    public static readonly Envelope Hit = new(0.001f, 0.08f, 0f, 0.02f);
 
     /// <summary>The level <paramref name="t"/> seconds after the note began, held for <paramref name="gate"/> seconds.</summary>
     public float Level(float t, float gate)
