@@ -27,10 +27,11 @@ public sealed class RaylibPlatform : IPlatform
     public RaylibPlatform(string title, Size windowSize, bool fullscreen, string fontPath, GameLog log)
     {
         _log = log;
+        if (WindowUnavailableReason() is { } reason) throw new InvalidOperationException($"the window could not be opened: {reason}");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(windowSize.Width, windowSize.Height, title);
-        // Past this point a failed window would crash on the first GPU call instead of reporting.
+        // Where a failed start returns instead of crashing, the first GPU call would crash instead.
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
         Raylib.SetTargetFPS(60);
         Raylib.SetWindowMinSize(MinimumWindowSize.Width, MinimumWindowSize.Height);
@@ -44,6 +45,13 @@ public sealed class RaylibPlatform : IPlatform
         _audio = new RaylibAudio(log);
         if (fullscreen) ToggleFullscreen();
     }
+
+    /// <summary>Why no window can open here, or null when one can be tried. Raylib's Linux build
+    /// speaks only X11, and without an X display it crashes the process instead of failing.</summary>
+    public static string? WindowUnavailableReason() =>
+        OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            ? "no X display (DISPLAY is not set)"
+            : null;
 
     public bool IsHeadless => false;
 
