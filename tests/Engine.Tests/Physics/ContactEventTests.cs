@@ -41,8 +41,12 @@ public class ContactEventTests
         Assert.Equal(0, crate.Count("contact end", "Ground"));
     }
 
-    [Fact]
-    public void DestroyingAnObjectMidContactReportsTheEndToTheOtherSide()
+    [Theory]
+    [InlineData("destroy the object", 2)]
+    [InlineData("switch the body off", 1)]
+    [InlineData("switch the collider off", 1)]
+    [InlineData("switch the object off", 1)]
+    public void LeavingTheWorldMidContactReportsTheEndToTheOtherSide(string how, int framesUntilEnd)
     {
         PhysicsRecorder ground = null!;
         using var host = Play(s =>
@@ -53,13 +57,21 @@ public class ContactEventTests
         host.StepSeconds(1);
         Assert.Equal(1, ground.Count("contact begin", "Crate"));
 
-        // Destroyed at the end of the next frame; its end comes with the step after that.
-        host.Find("Crate").Destroy();
-        var destroyedIn = host.Time.FrameCount + 1;
+        // A destroyed object goes at the end of the next frame; one switched off leaves at once.
+        // Either way its end comes with the step after it left.
+        var crate = host.Find("Crate");
+        switch (how)
+        {
+            case "destroy the object": crate.Destroy(); break;
+            case "switch the body off": crate.GetComponent<RigidBody>()!.Enabled = false; break;
+            case "switch the collider off": crate.GetComponent<BoxCollider>()!.Enabled = false; break;
+            default: crate.SetActive(false); break;
+        }
+        var expectedEnd = host.Time.FrameCount + framesUntilEnd;
         host.Step(5);
 
         Assert.Equal(1, ground.Count("contact end", "Crate"));
-        Assert.Equal(destroyedIn + 1, ground.FrameOf("contact end", "Crate"));
+        Assert.Equal(expectedEnd, ground.FrameOf("contact end", "Crate"));
     }
 
     [Fact]
