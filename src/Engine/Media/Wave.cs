@@ -1,0 +1,3 @@
+namespace Tolvek.Engine;
+
+public enum Wave { Sine, Square, Triangle, Noise }
