@@ -15,7 +15,7 @@ public static class MinigameSetupPanel
     public static SceneObject Build(MenuContext ctx)
     {
         var panel = UiKit.Group(ctx.Canvas, "Minigames");
-        Backdrop(panel);
+        var world = Backdrop(panel);
 
         UiKit.Label(panel, "MinigamesTitle", "Minigames", new Vector2(0, 470), new Vector2(900, 110), UiTheme.TitleFont, TextAlign.Center, UiTheme.Title)
             .GetComponent<TextLabel>()!.ShadowColor = UiTheme.TextShadow;
@@ -27,6 +27,8 @@ public static class MinigameSetupPanel
         var flow = panel.AddComponent<MinigameSetupFlow>(f => f.ui = ui);
         PlayersCard(panel, ui, flow);
         GameCard(panel, ui, flow);
+        BestScores(panel);
+        TryOn(panel, world);
 
         ctx.Register("Minigames", panel);
         ctx.AfterAll(() => EnsureCamera(ctx.Scene));
@@ -34,10 +36,10 @@ public static class MinigameSetupPanel
         return panel;
     }
 
-    private static void Backdrop(SceneObject panel)
+    private static SceneObject Backdrop(SceneObject panel)
     {
         // World sprites under the cards, switched off and on with the panel.
-        BackdropKit.Meadow(panel.Scene.CreateObject("MinigamesBackdrop", panel));
+        return BackdropKit.Meadow(panel.Scene.CreateObject("MinigamesBackdrop", panel));
     }
 
     private static void EnsureCamera(Scene scene)
@@ -140,16 +142,50 @@ public static class MinigameSetupPanel
         flow.startOver = UiKit.Button(games, "StartOverButton", "Start over", new Vector2(360, -160), new Vector2(250, 70), UiTheme.Danger)
             .GetComponent<Button>();
         flow.gamesPanel = games;
+    }
 
-        var scores = UiKit.Group(card, "BestScores", new Vector2(0, -395), new Vector2(1000, 50));
-        var g1 = UiKit.Label(scores, "HiScore1Text", "", new Vector2(-250, 0), new Vector2(480, 50), 32f, TextAlign.Center, UiTheme.TextOnButton);
-        var g2 = UiKit.Label(scores, "HiScore2Text", "", new Vector2(250, 0), new Vector2(480, 50), 32f, TextAlign.Center, UiTheme.TextOnButton);
+    private static void BestScores(SceneObject panel)
+    {
+        var scores = UiKit.Group(panel, "BestScores", new Vector2(-330, -400), new Vector2(1100, 50));
+        var g1 = UiKit.Label(scores, "HiScore1Text", "", new Vector2(-280, 0), new Vector2(540, 50), 34f, TextAlign.Center, UiTheme.TextOnButton);
+        var g2 = UiKit.Label(scores, "HiScore2Text", "", new Vector2(280, 0), new Vector2(540, 50), 34f, TextAlign.Center, UiTheme.TextOnButton);
         g1.GetComponent<TextLabel>()!.ShadowColor = UiTheme.TextShadow;
         g2.GetComponent<TextLabel>()!.ShadowColor = UiTheme.TextShadow;
         scores.AddComponent<LeaderboardStatistics>(l =>
         {
             l.game1 = g1.GetComponent<TextLabel>();
             l.game2 = g2.GetComponent<TextLabel>();
+        });
+    }
+
+    /// <summary>A figure on the meadow to try the colours on; trying one stores nothing.</summary>
+    private static void TryOn(SceneObject panel, SceneObject world)
+    {
+        var figure = panel.Scene.CreateObject("TryOnFigure", world);
+        figure.Transform.Position = new Vector3(8.1f, -4.3f, 0);
+        figure.Transform.LocalScale = new Vector3(-1.6f, 1.6f, 1);
+        figure.AddComponent<SpriteRenderer>(r =>
+        {
+            r.Sprite = HeroArt.Frames(HeroSkin.Default, HeroPose.Idle)[0];
+            r.SortingOrder = 20;
+        });
+        var card = UiKit.Panel(panel, "TryOnCard", new Vector2(470, -420), new Vector2(560, 130));
+        UiKit.Label(card, "TryOnCaption", "Try a colour", new Vector2(-150, 0), new Vector2(230, 60), 34f);
+        Button Try(string name, HeroSkin skin, float x) =>
+            UiKit.IconButton(card, name, HeroArt.Portrait(skin), new Vector2(x, 0), new Vector2(84, 84), Color.FromHex("#ffe7b8")).GetComponent<Button>()!;
+        var blue = Try("TryBlueButton", HeroSkin.Blue, 235);
+        blue.Object.SetActive(false); // shown once the blue colour is unlocked
+        figure.AddComponent<swtchSkins>(s =>
+        {
+            s.norm = Try("TryWhiteButton", HeroSkin.White, -5);
+            s.yell = Try("TryYellowButton", HeroSkin.Yellow, 75);
+            s.blac = Try("TryBlackButton", HeroSkin.Black, 155);
+            s.blu = blue;
+            s.player = figure;
+            s.normal = HeroArt.Frames(HeroSkin.White, HeroPose.Idle)[0];
+            s.yellow = HeroArt.Frames(HeroSkin.Yellow, HeroPose.Idle)[0];
+            s.black = HeroArt.Frames(HeroSkin.Black, HeroPose.Idle)[0];
+            s.blue = HeroArt.Frames(HeroSkin.Blue, HeroPose.Idle)[0];
         });
     }
 
