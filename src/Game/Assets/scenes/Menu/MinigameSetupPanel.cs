@@ -127,7 +127,7 @@ public static class MinigameSetupPanel
         (flow.threeGames, flow.fiveGames, flow.sevenGames, flow.nineGames) = (ui.threeGames, ui.fiveGames, ui.sevenGames, ui.nineGames);
         flow.roundUI = rounds;
 
-        var games = UiKit.Group(card, "GamesPanel", new Vector2(0, -175), new Vector2(1000, 380));
+        var games = UiKit.Group(card, "GamesPanel", new Vector2(0, -160), new Vector2(1000, 380));
         flow.gamesCaption = UiKit.Label(games, "GamesCaption", "Pick the minigames in the order to play", new Vector2(0, 160), new Vector2(1000, 60),
             UiTheme.ButtonFont).GetComponent<TextLabel>();
         var (b1, o1, p1) = MinigameButton(games, 1, "Runner", MinigameArt.RunnerDuck(), -375);
@@ -137,9 +137,9 @@ public static class MinigameSetupPanel
         (ui.mini1, ui.mini2, ui.mini3, ui.mini4) = (b1, b2, b3, b4);
         (ui.mini1ord, ui.mini2ord, ui.mini3ord, ui.mini4ord) = (o1, o2, o3, o4);
         (ui.ord1pan, ui.ord2pan, ui.ord3pan, ui.ord4pan) = (p1, p2, p3, p4);
-        flow.pickedText = UiKit.Label(games, "PickedText", "", new Vector2(-160, -160), new Vector2(640, 56), UiTheme.BodyFont, TextAlign.Left)
+        flow.pickedText = UiKit.Label(games, "PickedText", "", new Vector2(-160, -162), new Vector2(640, 56), UiTheme.BodyFont, TextAlign.Left)
             .GetComponent<TextLabel>();
-        flow.startOver = UiKit.Button(games, "StartOverButton", "Start over", new Vector2(360, -160), new Vector2(250, 70), UiTheme.Danger)
+        flow.startOver = UiKit.Button(games, "StartOverButton", "Start over", new Vector2(360, -162), new Vector2(250, 62), UiTheme.Danger)
             .GetComponent<Button>();
         flow.gamesPanel = games;
     }
@@ -162,7 +162,7 @@ public static class MinigameSetupPanel
     private static void TryOn(SceneObject panel, SceneObject world)
     {
         var figure = panel.Scene.CreateObject("TryOnFigure", world);
-        figure.Transform.Position = new Vector3(8.1f, -4.3f, 0);
+        figure.Transform.Position = new Vector3(7.5f, -4.3f, 0);
         figure.Transform.LocalScale = new Vector3(-1.6f, 1.6f, 1);
         figure.AddComponent<SpriteRenderer>(r =>
         {
