@@ -28,7 +28,7 @@ internal static class SongBook
     {
         StepsPerBeat = 3,
         StepsPerChord = 6,
-        Lead = Wave.Triangle,
+        Lead = Waveform.Triangle,
         Echo = 0.2f,
         ChordPattern = "x-----",
         BassPattern = "R..F..",
@@ -44,7 +44,7 @@ internal static class SongBook
         """,
         "Em C G D Em Am B7 Em")
     {
-        Lead = Wave.Sine,
+        Lead = Waveform.Sine,
         Echo = 0.3f,
         BassPattern = "R---F---",
         Kick = "x.......",
@@ -88,7 +88,7 @@ internal static class SongBook
         """,
         "F Am Bb F Bb C")
     {
-        Lead = Wave.Triangle,
+        Lead = Waveform.Triangle,
         Echo = 0.3f,
         BassPattern = "R---F---",
     };

@@ -44,10 +44,10 @@ internal static class SongRenderer
 
     internal static string[] Tokens(string text) => text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
 
-    internal static void WriteMelody(Voice voice, string[] tokens, int stepSamples, float step, Wave wave)
+    internal static void WriteMelody(Voice voice, string[] tokens, int stepSamples, float step, Waveform wave)
     {
-        var envelope = wave == Wave.Square ? new Envelope(0.006f, 0.12f, 0.55f, 0.06f) : new Envelope(0.02f, 0.1f, 0.7f, 0.12f);
-        var gain = wave switch { Wave.Square => 0.16f, Wave.Triangle => 0.32f, _ => 0.34f };
+        var envelope = wave == Waveform.Square ? new Envelope(0.006f, 0.12f, 0.55f, 0.06f) : new Envelope(0.02f, 0.1f, 0.7f, 0.12f);
+        var gain = wave switch { Waveform.Square => 0.16f, Waveform.Triangle => 0.32f, _ => 0.34f };
         for (var i = 0; i < tokens.Length; i++)
         {
             if (tokens[i] is "-" or ".") continue;
@@ -67,7 +67,7 @@ internal static class SongRenderer
             foreach (var interval in intervals)
             {
                 var f = Notes.Frequency(48 + root + interval);
-                voice.Note((first + s) * stepSamples, f, f, gate, Wave.Triangle, Envelope.Pad, 0.06f);
+                voice.Note((first + s) * stepSamples, f, f, gate, Waveform.Triangle, Envelope.Pad, 0.06f);
             }
         }
     }
@@ -80,7 +80,7 @@ internal static class SongRenderer
             int? interval = pattern[s] switch { 'R' => 0, 'T' => intervals[1], 'F' => intervals[2], 'O' => 12, _ => null };
             if (interval is not { } i) continue;
             var f = Notes.Frequency(36 + root + i);
-            voice.Note((first + s) * stepSamples, f, f, Held(pattern, s) * step - 0.02f, Wave.Triangle, bass, 0.34f);
+            voice.Note((first + s) * stepSamples, f, f, Held(pattern, s) * step - 0.02f, Waveform.Triangle, bass, 0.34f);
         }
     }
 

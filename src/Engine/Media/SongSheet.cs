@@ -13,7 +13,7 @@ public sealed record SongSheet(string Name, float Bpm, string Melody, string Cho
 {
     public int StepsPerBeat { get; init; } = 2;
     public int StepsPerChord { get; init; } = 8;
-    public Wave Lead { get; init; } = Wave.Square;
+    public Waveform Lead { get; init; } = Waveform.Square;
 
     /// <summary>How loud the lead's echo comes back three steps later; 0 for none.</summary>
     public float Echo { get; init; }

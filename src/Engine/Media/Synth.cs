@@ -28,12 +28,12 @@ public static class Synth
     /// <summary>The frequency of a note name in Hz: A4 is 440.</summary>
     public static float NoteFrequency(string note) => Notes.Frequency(Notes.Midi(note));
 
-    public static AudioClip Tone(float frequency, float seconds, Wave wave = Wave.Sine, Envelope? envelope = null, float volume = 1f) =>
+    public static AudioClip Tone(float frequency, float seconds, Waveform wave = Waveform.Sine, Envelope? envelope = null, float volume = 1f) =>
         Sweep(frequency, frequency, seconds, wave, envelope, volume);
 
     /// <summary>A tone whose pitch glides from one frequency to another over <paramref name="seconds"/>,
     /// the release included.</summary>
-    public static AudioClip Sweep(float from, float to, float seconds, Wave wave = Wave.Sine, Envelope? envelope = null, float volume = 1f)
+    public static AudioClip Sweep(float from, float to, float seconds, Waveform wave = Waveform.Sine, Envelope? envelope = null, float volume = 1f)
     {
         var env = envelope ?? Envelope.Default;
         var samples = new float[(int)(seconds * SampleRate)];
@@ -42,7 +42,7 @@ public static class Synth
     }
 
     /// <summary>A melody from note text, one token a step ("C4 E4 G4 - . C5": "-" holds, "." rests).</summary>
-    public static AudioClip Melody(string notes, float bpm, Wave wave = Wave.Square, int stepsPerBeat = 2)
+    public static AudioClip Melody(string notes, float bpm, Waveform wave = Waveform.Square, int stepsPerBeat = 2)
     {
         var tokens = SongRenderer.Tokens(notes);
         var stepSamples = (int)MathF.Round(SampleRate * 60f / (bpm * stepsPerBeat));
@@ -72,21 +72,21 @@ public static class Synth
         return new AudioClip(clip.Name, samples, clip.SampleRate);
     }
 
-    public static AudioClip Jump() => Cached("jump", () => Sweep(260, 640, 0.18f, Wave.Square, new Envelope(0.004f, 0.1f, 0.4f, 0.06f), 0.45f));
+    public static AudioClip Jump() => Cached("jump", () => Sweep(260, 640, 0.18f, Waveform.Square, new Envelope(0.004f, 0.1f, 0.4f, 0.06f), 0.45f));
 
-    public static AudioClip Click() => Cached("click", () => Tone(1500, 0.04f, Wave.Triangle, new Envelope(0.001f, 0.025f, 0f, 0.01f), 0.7f));
+    public static AudioClip Click() => Cached("click", () => Tone(1500, 0.04f, Waveform.Triangle, new Envelope(0.001f, 0.025f, 0f, 0.01f), 0.7f));
 
     public static AudioClip Coin() => Cached("coin", () => Join("coin",
-        Tone(988, 0.07f, Wave.Square, new Envelope(0.002f, 0.02f, 0.8f, 0.01f), 0.4f),
-        Tone(1319, 0.3f, Wave.Square, new Envelope(0.002f, 0.1f, 0.5f, 0.18f), 0.4f)));
+        Tone(988, 0.07f, Waveform.Square, new Envelope(0.002f, 0.02f, 0.8f, 0.01f), 0.4f),
+        Tone(1319, 0.3f, Waveform.Square, new Envelope(0.002f, 0.1f, 0.5f, 0.18f), 0.4f)));
 
     public static AudioClip Hit() => Cached("hit", () => Normalise(Mix("hit",
-        (Tone(1, 0.15f, Wave.Noise, new Envelope(0.001f, 0.06f, 0.1f, 0.05f)), 0.6f),
-        (Sweep(180, 50, 0.2f, Wave.Sine, new Envelope(0.001f, 0.08f, 0.4f, 0.1f)), 0.8f)), 0.8f));
+        (Tone(1, 0.15f, Waveform.Noise, new Envelope(0.001f, 0.06f, 0.1f, 0.05f)), 0.6f),
+        (Sweep(180, 50, 0.2f, Waveform.Sine, new Envelope(0.001f, 0.08f, 0.4f, 0.1f)), 0.8f)), 0.8f));
 
     public static AudioClip Whoosh() => Cached("whoosh", MakeWhoosh);
 
-    public static AudioClip Bounce() => Cached("bounce", () => Sweep(140, 520, 0.22f, Wave.Triangle, new Envelope(0.003f, 0.12f, 0.3f, 0.08f), 0.8f));
+    public static AudioClip Bounce() => Cached("bounce", () => Sweep(140, 520, 0.22f, Waveform.Triangle, new Envelope(0.003f, 0.12f, 0.3f, 0.08f), 0.8f));
 
     internal static void NormaliseInPlace(float[] samples, float peak)
     {
@@ -102,7 +102,7 @@ public static class Synth
     // Noise through a low-pass whose opening swells and closes: air rushing past.
     private static AudioClip MakeWhoosh()
     {
-        var noise = Tone(1, 0.45f, Wave.Noise, new Envelope(0.18f, 0.1f, 0.6f, 0.17f)).Samples;
+        var noise = Tone(1, 0.45f, Waveform.Noise, new Envelope(0.18f, 0.1f, 0.6f, 0.17f)).Samples;
         var samples = new float[noise.Length];
         var y = 0f;
         for (var i = 0; i < noise.Length; i++)

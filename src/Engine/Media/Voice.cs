@@ -24,7 +24,7 @@ internal sealed class Voice
 
     /// <summary>A note held for <paramref name="gate"/> seconds then released; its pitch glides
     /// exponentially from <paramref name="from"/> to <paramref name="to"/> Hz over its whole length.</summary>
-    public void Note(int start, float from, float to, float gate, Wave wave, Envelope env, float gain)
+    public void Note(int start, float from, float to, float gate, Waveform wave, Envelope env, float gain)
     {
         // A tune repeats its notes; each one is rendered once and laid down again where it recurs.
         var key = new NoteKey(wave, from, to, (int)(gate * _sampleRate), env, gain);
@@ -49,13 +49,13 @@ internal sealed class Voice
         for (var i = first; i < note.Length; i++) _buffer[(start + i) % n] += note[i];
     }
 
-    private void Render(float[] into, Wave wave, float from, float to, float gate, Envelope env, float gain)
+    private void Render(float[] into, Waveform wave, float from, float to, float gate, Envelope env, float gain)
     {
         switch (wave)
         {
-            case Wave.Sine: { var w = new SineShape(); Note(ref w, into, from, to, gate, env, gain); break; }
-            case Wave.Square: { var w = new SquareShape(); Note(ref w, into, from, to, gate, env, gain); break; }
-            case Wave.Triangle: { var w = new TriangleShape(); Note(ref w, into, from, to, gate, env, gain); break; }
+            case Waveform.Sine: { var w = new SineShape(); Note(ref w, into, from, to, gate, env, gain); break; }
+            case Waveform.Square: { var w = new SquareShape(); Note(ref w, into, from, to, gate, env, gain); break; }
+            case Waveform.Triangle: { var w = new TriangleShape(); Note(ref w, into, from, to, gate, env, gain); break; }
             default: { var w = new NoiseShape(_noise); Note(ref w, into, from, to, gate, env, gain); _noise = w.State; break; }
         }
     }
@@ -96,12 +96,12 @@ internal sealed class Voice
     }
 
     /// <summary>A drum: a short pitch drop (kick), a noise burst (snare, hi-hat) or both.</summary>
-    public void Kick(int start, float gain) => Note(start, 150f, 42f, 0.02f, Wave.Sine, new Envelope(0.001f, 0.1f, 0.5f, 0.18f), gain);
+    public void Kick(int start, float gain) => Note(start, 150f, 42f, 0.02f, Waveform.Sine, new Envelope(0.001f, 0.1f, 0.5f, 0.18f), gain);
 
     public void Snare(int start, float gain)
     {
-        Note(start, 190f, 160f, 0.01f, Wave.Triangle, new Envelope(0.001f, 0.04f, 0.3f, 0.08f), gain * 0.6f);
-        Note(start, 1f, 1f, 0.01f, Wave.Noise, new Envelope(0.001f, 0.06f, 0.25f, 0.1f), gain * 0.7f);
+        Note(start, 190f, 160f, 0.01f, Waveform.Triangle, new Envelope(0.001f, 0.04f, 0.3f, 0.08f), gain * 0.6f);
+        Note(start, 1f, 1f, 0.01f, Waveform.Noise, new Envelope(0.001f, 0.06f, 0.25f, 0.1f), gain * 0.7f);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -121,5 +121,5 @@ internal sealed class Voice
         }
     }
 
-    private readonly record struct NoteKey(Wave Wave, float From, float To, int GateSamples, Envelope Envelope, float Gain);
+    private readonly record struct NoteKey(Waveform Waveform, float From, float To, int GateSamples, Envelope Envelope, float Gain);
 }

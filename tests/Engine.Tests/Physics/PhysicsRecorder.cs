@@ -8,6 +8,9 @@ internal sealed class PhysicsRecorder : Behaviour
     public List<Heard> Events { get; } = new();
     public Contact? LastContact { get; private set; }
 
+    /// <summary>The last contact heard from each other object, by its name.</summary>
+    public Dictionary<string, Contact> ContactWith { get; } = new();
+
     public int Count(string kind, string other) => Events.Count(e => e.Kind == kind && e.Other == other);
 
     public long FrameOf(string kind, string other) => Events.First(e => e.Kind == kind && e.Other == other).Frame;
@@ -22,6 +25,7 @@ internal sealed class PhysicsRecorder : Behaviour
     private void Hear(string kind, Contact c)
     {
         LastContact = c;
+        ContactWith[c.Other.Name] = c;
         Events.Add(new(Time.FrameCount, kind, c.Other.Name));
     }
 }

@@ -2,46 +2,31 @@ using Tolvek.Game.Art;
 
 namespace Tolvek.Game.Scenes;
 
-/// <summary>
-/// A region's sky and its parallax layers behind the play field: the sky moves with the camera,
-/// far hills at a fifth of its pace behind, near hills at half, and a few slow clouds.
-/// </summary>
+/// <summary>A world-space meadow behind a menu screen: sky, sun, two hill layers, the ground and the scrolling decorations. Needs a camera of orthographic size 5 at the origin.</summary>
 public static class BackdropKit
 {
-    public static void Build(Scene scene, MapRegion region, Transform camera, float fromX, float toX, float groundY)
+    public static SceneObject Meadow(SceneObject parent)
     {
-        var length = toX - fromX + 80;
-        var middle = (fromX + toX) / 2;
-
-        var sky = scene.CreateObject("sky", new Vector3(0, 0, 20), camera.Object);
-        var skyRenderer = sky.AddComponent<SpriteRenderer>();
-        skyRenderer.Sprite = BackgroundArt.Sky(region);
-        skyRenderer.SortingOrder = -100;
-        // The 8x256 gradient stretched over any view the camera has.
-        sky.Transform.LocalScale = new Vector3(300, 3.2f, 1);
-
-        Layer(scene, "farHills", BackgroundArt.FarHills(region), camera, new Vector3(middle, groundY + 1.2f, 15), length, 0.8f, -90);
-        Layer(scene, "nearHills", BackgroundArt.NearHills(region), camera, new Vector3(middle, groundY + 0.4f, 10), length, 0.5f, -80);
-
-        if (region is MapRegion.Cave or MapRegion.SoldierBuilding) return;
-        for (var i = 0; i < 6; i++)
-        {
-            var cloud = scene.CreateObject("cloud" + i, new Vector3(fromX + i * (toX - fromX) / 5f, groundY + 6.2f + (i % 3) * 0.8f, 18));
-            var r = cloud.AddComponent<SpriteRenderer>();
-            r.Sprite = BackgroundArt.Cloud(i % 3);
-            r.SortingOrder = -95;
-            r.Color = Color.White.WithAlpha(0.9f);
-            cloud.AddComponent<ParallaxLayer>(p => { p.cameraTransform = camera; p.factorX = 0.9f; p.factorY = 0.9f; });
-        }
+        Sprite(parent, "BackdropSky", BackgroundArt.Sky(MapRegion.Meadow), new Vector3(0, 0, 0), new Vector3(160, 2.6f, 1), -10);
+        Sprite(parent, "BackdropSun", BackgroundArt.Sun(), new Vector3(-6.6f, 3.4f, 0), Vector3.One, -9);
+        Sprite(parent, "BackdropFarHills", BackgroundArt.FarHills(MapRegion.Meadow), new Vector3(0, -2.2f, 0), new Vector3(1.4f, 1.4f, 1), -8);
+        Sprite(parent, "BackdropNearHills", BackgroundArt.NearHills(MapRegion.Meadow), new Vector3(0, -3f, 0), new Vector3(1.35f, 1.2f, 1), -6);
+        var ground = Sprite(parent, "BackdropGround", WorldArt.GroundTop(MapRegion.Meadow), new Vector3(0, -4.75f, 0), Vector3.One, 10);
+        ground.GetComponent<SpriteRenderer>()!.TiledSize = new Vector2(30, 1);
+        Fake3DKit.Meadow(parent, -4.3f);
+        return parent;
     }
 
-    private static void Layer(Scene scene, string name, Sprite sprite, Transform camera, Vector3 at, float length, float factor, int order)
+    private static SceneObject Sprite(SceneObject parent, string name, Sprite sprite, Vector3 at, Vector3 scale, int order)
     {
-        var o = scene.CreateObject(name, at);
-        var r = o.AddComponent<SpriteRenderer>();
-        r.Sprite = sprite;
-        r.TiledSize = new Vector2(length, sprite.WorldSize.Y);
-        r.SortingOrder = order;
-        o.AddComponent<ParallaxLayer>(p => { p.cameraTransform = camera; p.factorX = factor; p.factorY = factor; });
+        var o = parent.Scene.CreateObject(name, parent);
+        o.Transform.Position = at;
+        o.Transform.LocalScale = scale;
+        o.AddComponent<SpriteRenderer>(r =>
+        {
+            r.Sprite = sprite;
+            r.SortingOrder = order;
+        });
+        return o;
     }
 }

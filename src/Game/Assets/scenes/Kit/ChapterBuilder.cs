@@ -159,7 +159,7 @@ public sealed class ChapterBuilder
         var half = CameraSize * 16f / 9f;
         Follow.minX = _minX + half;
         Follow.maxX = _maxX - half;
-        BackdropKit.Build(Scene, Region, CameraObject.Transform, _minX, _maxX, GroundY);
+        StoryBackdropKit.Build(Scene, Region, CameraObject.Transform, _minX, _maxX, GroundY);
         if (HeroParts is not null) Follow.Snap();
     }
 

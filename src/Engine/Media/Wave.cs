@@ -1,3 +1,0 @@
-namespace Tolvek.Engine;
-
-public enum Wave { Sine, Square, Triangle, Noise }
