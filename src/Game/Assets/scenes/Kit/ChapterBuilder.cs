@@ -88,11 +88,12 @@ public sealed class ChapterBuilder
 
     public SceneObject Crate(float x, float size = 1f, float? groundY = null, string name = "crate") => StoryWorld.Crate(Scene, x, groundY ?? GroundY, size, name);
 
-    /// <summary>A stack of crates, one on another, to jump up or over.</summary>
-    public void Crates(float x, int high, float? groundY = null)
-    {
-        for (var i = 0; i < high; i++) Crate(x, 1f, (groundY ?? GroundY) + i, "crate");
-    }
+    /// <summary>
+    /// A stack of crates, one on another, to jump up or over. It is one collider, not one per crate:
+    /// the hero's box would catch on the seams between stacked boxes when he jumps up along them.
+    /// </summary>
+    public SceneObject Crates(float x, int high, float? groundY = null, string name = "crates") =>
+        StoryWorld.CrateStack(Scene, x, groundY ?? GroundY, high, name);
 
     public SceneObject GrabBox(float x, float? groundY = null, string name = "box") => StoryWorld.GrabBox(Scene, x, groundY ?? GroundY, name);
 
@@ -122,7 +123,7 @@ public sealed class ChapterBuilder
     }
 
     /// <summary>
-    /// Marks a map region: a flat stone plate in the ground at x that the hero walks over, with
+    /// Marks a map region: a low stone block at x that the hero bumps into and jumps over, with
     /// <c>MapPartOn</c> and the banner "regionFound" announcing the region the first time.
     /// </summary>
     public SceneObject MapRegion(string key, float x, string caption, float? groundY = null)
@@ -131,11 +132,10 @@ public sealed class ChapterBuilder
         var y = groundY ?? GroundY;
         var plate = Scene.CreateObject("mapMarker", new Vector3(x, y, 0));
         plate.Tag = "Ground";
-        // Sloped sides, so the hero walks up onto it instead of stopping at its edge.
-        plate.AddComponent<PolygonCollider>(c => c.SetPaths(new[] { new Vector2[] { new(-1.45f, 0), new(1.45f, 0), new(0.75f, 0.3f), new(-0.75f, 0.3f) } }));
+        plate.AddComponent<BoxCollider>(c => { c.Size = new Vector2(1.2f, 0.6f); c.Offset = new Vector2(0, 0.3f); });
         plate.AddComponent<SpriteRenderer>(r => { r.Sprite = KitArt.MapStone(); r.SortingOrder = StoryWorld.PropOrder; });
         plate.AddComponent<MapPartOn>(m => { m.key = key; m.achievementPanel = banner; });
-        StoryWorld.Decor(Scene, "mapSign", UiArt.Icon(UiIcon.Map), x, y + 1.4f, StoryWorld.PropOrder, 0.9f);
+        StoryWorld.Decor(Scene, "mapSign", UiArt.Icon(UiIcon.Map), x, y + 1.3f, StoryWorld.PropOrder, 0.7f);
         return plate;
     }
 

@@ -25,8 +25,9 @@ public static class HeroKit
         renderer.SortingOrder = 20;
 
         var body = o.AddComponent<RigidBody>(b => b.Constraints = BodyConstraints.FreezeRotation);
-        // No friction: the hero walks by position and must not stick to the side of a crate.
-        var collider = o.AddComponent<BoxCollider>(c => { c.Size = ColliderSize; c.Friction = 0f; });
+        // Little friction: the hero walks by position and must not stick to the side of a crate,
+        // but a push the solver gives him (a slope, a landing) must die away on the ground.
+        var collider = o.AddComponent<BoxCollider>(c => { c.Size = ColliderSize; c.Friction = 0.1f; });
         var ground = o.AddComponent<IsTouchingSomething>();
         var exits = o.AddComponent<player>();
         var animator = o.AddComponent<Animator>(a => States(a, renderer, skin));

@@ -44,6 +44,16 @@ public static class StoryWorld
         return o;
     }
 
+    /// <summary>Crates stacked <paramref name="high"/> high as one solid block.</summary>
+    public static SceneObject CrateStack(Scene scene, float x, float groundY, int high, string name = "crates")
+    {
+        var o = scene.CreateObject(name, new Vector3(x, groundY + high / 2f, 0));
+        o.Tag = "Ground";
+        o.AddComponent<BoxCollider>(c => c.Size = new Vector2(1, high));
+        o.AddComponent<SpriteRenderer>(r => { r.Sprite = WorldArt.Crate(); r.SortingOrder = PropOrder; r.TiledSize = new Vector2(1, high); });
+        return o;
+    }
+
     /// <summary>A crate that can be grabbed and dragged: tagged "Grabbable", a body, held at its centre.</summary>
     public static SceneObject GrabBox(Scene scene, float x, float groundY, string name = "box")
     {
