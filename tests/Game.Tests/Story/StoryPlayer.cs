@@ -17,6 +17,15 @@ internal static class StoryPlayer
 
     public static Action<string>? Trace { get; set; }
 
+    /// <summary>Keeps the tutorial's helicopter at the height of the gap in the wall ahead.</summary>
+    private static void Steer(GameHost host)
+    {
+        var y = host.Find("helicopter").Transform.Position.Y;
+        var up = host.Services.Input.IsHeld(Key.Up);
+        if (y < 3.7f && !up) host.KeyDown(Key.Up);
+        if (y >= 3.9f && up) host.KeyUp(Key.Up);
+    }
+
     /// <summary>
     /// Walks right until the scene changes or <paramref name="done"/> holds (a chapter whose next
     /// scene is not built yet stays open); fails after <paramref name="maxSeconds"/>.
@@ -33,6 +42,7 @@ internal static class StoryPlayer
         {
             host.Step();
             if (Finished()) break;
+            if (host.TryFind("heliControls") is { ActiveInHierarchy: true }) { Steer(host); continue; }
             var hero = host.TryFind("player");
             if (hero is null || !hero.ActiveInHierarchy) continue;
             if (hero.GetComponent<goToTree>() is { inTree: true })

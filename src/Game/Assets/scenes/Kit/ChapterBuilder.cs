@@ -75,6 +75,9 @@ public sealed class ChapterBuilder
     public ControlsParts Controls(ControlScheme scheme = ControlScheme.Classic, float speed = WalkSpeed, bool withJump = true)
     {
         ControlsParts = ControlsKit.Build(ControlsCanvas, Player, scheme, speed, withJump);
+        // The velocity controller presses the hero into walls; any friction there would eat his jumps,
+        // and on the ground its own per-frame slowdown is what stops him.
+        if (scheme == ControlScheme.Velocity) Player.Collider.Friction = 0f;
         return ControlsParts;
     }
 

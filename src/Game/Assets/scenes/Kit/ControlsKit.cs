@@ -69,4 +69,28 @@ public static class ControlsKit
         }
         return parts;
     }
+
+    /// <summary>
+    /// The helicopter's controls "heliControls": an upright knob "heliMove" (rest at (415, 360),
+    /// travel 129 to 554) and <c>controlsUD</c> steering <paramref name="helicopter"/>.
+    /// </summary>
+    public static ControlsParts BuildUpright(SceneObject canvas, SceneObject helicopter, float speed, bool inverted = false)
+    {
+        var controls = UiKit.Group(canvas, "heliControls");
+        var track = UiKit.Picture(controls, "heliTrack", UiArt.KnobBase(),
+            new Vector2(controlsLRU.RestX, (129 + 554) / 2f), new Vector2(KnobSize.X * 1.25f, 554 - 129 + KnobSize.Y), preserveAspect: false, anchor: Vector2.Zero);
+        track.GetComponent<Image>()!.Color = Color.White.WithAlpha(0.8f);
+        var knob = UiKit.Picture(controls, "heliMove", UiArt.Knob(), new Vector2(controlsLRU.RestX, controlsLRU.RestY), KnobSize, anchor: Vector2.Zero);
+        knob.GetComponent<Image>()!.RaycastTarget = true;
+        var press = knob.AddComponent<buttonBoolOutput>();
+        knob.AddComponent<Joystick>();
+        controls.AddComponent<controlsUD>(c =>
+        {
+            c.helicopter = helicopter;
+            c.move = press;
+            c.speed = speed;
+            c.inverted = inverted;
+        });
+        return new ControlsParts(controls, knob, null);
+    }
 }
