@@ -2,13 +2,14 @@ namespace Tolvek.Game;
 
 /// <summary>
 /// Gives a painted button its three faces: the hover and pressed pictures follow the pointer, the
-/// caption sinks with a press, and a button that takes no clicks is shown greyed.
+/// caption sinks with a press, and a button that takes no clicks shows its disabled face.
 /// </summary>
 public sealed class ButtonLook : Behaviour
 {
     public Sprite? normal;
     public Sprite? hover;
     public Sprite? pressed;
+    public Sprite? disabled;
 
     /// <summary>How far the caption sinks while pressed, in layout units.</summary>
     public float sink = 4f;
@@ -45,8 +46,8 @@ public sealed class ButtonLook : Behaviour
         if (_selectable is null || _image is null) return;
         var down = _selectable.Interactable && _selectable.IsPressed && _selectable.IsHovered;
         var over = _selectable.Interactable && (_selectable.IsHovered || _selectable.IsPressed);
-        _image.Sprite = down ? pressed ?? normal : over ? hover ?? normal : normal;
-        _image.Color = _selectable.Interactable ? _color : new Color(_color.R * 0.55f, _color.G * 0.55f, _color.B * 0.6f, _color.A * 0.8f);
+        _image.Sprite = !_selectable.Interactable ? disabled ?? normal : down ? pressed ?? normal : over ? hover ?? normal : normal;
+        _image.Color = _selectable.Interactable || disabled is not null ? _color : _color * new Color(0.6f, 0.6f, 0.6f, 0.8f);
         if (_caption is not null) _caption.AnchoredPosition = _captionAt + (down ? new Vector2(0, -sink) : Vector2.Zero);
     }
 }

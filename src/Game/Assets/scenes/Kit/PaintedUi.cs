@@ -9,8 +9,10 @@ namespace Tolvek.Game.Scenes;
 /// </summary>
 public static class PaintedUi
 {
-    public static readonly Color DangerTint = Color.FromHex("#ff6b5e");
-    public static readonly Color CalmTint = Color.FromHex("#9fd0ff");
+    public static readonly Color DangerTint = Color.FromHex("#e2483f");
+    public static readonly Color CalmTint = Color.FromHex("#4f9be0");
+
+    public static readonly Color DisabledColour = Color.FromHex("#a39a92");
 
     /// <summary>A cream panel with the painted frame.</summary>
     public static SceneObject Panel(SceneObject parent, string name, Vector2 pos, Vector2 size, Vector2? anchor = null)
@@ -23,12 +25,12 @@ public static class PaintedUi
         return o;
     }
 
-    /// <summary>A painted button with a caption ("Text"); a tint recolours the orange face (blue for calm, red for danger).</summary>
-    public static SceneObject Button(SceneObject parent, string name, string caption, Vector2 pos, Vector2 size, Color? tint = null, float fontSize = UiTheme.ButtonFont)
+    /// <summary>A painted button with a caption ("Text"); a colour re-inks the orange face (blue for calm, red for danger).</summary>
+    public static SceneObject Button(SceneObject parent, string name, string caption, Vector2 pos, Vector2 size, Color? colour = null, float fontSize = UiTheme.ButtonFont)
     {
-        var o = UiKit.Button(parent, name, caption, pos, size, tint ?? Color.White);
+        var o = UiKit.Button(parent, name, caption, pos, size, Color.White);
         var image = o.GetComponent<Image>()!;
-        image.Sprite = UiArt.Button(ButtonState.Normal);
+        image.Sprite = ButtonFaces.Face(ButtonState.Normal, colour);
         image.SliceBorder = UiArt.ButtonBorder;
         if (o.Transform.Find("Text")?.Object.GetComponent<TextLabel>() is { } text)
         {
@@ -40,9 +42,10 @@ public static class PaintedUi
         }
         o.AddComponent<ButtonLook>(look =>
         {
-            look.normal = UiArt.Button(ButtonState.Normal);
-            look.hover = UiArt.Button(ButtonState.Hover);
-            look.pressed = UiArt.Button(ButtonState.Pressed);
+            look.normal = ButtonFaces.Face(ButtonState.Normal, colour);
+            look.hover = ButtonFaces.Face(ButtonState.Hover, colour);
+            look.pressed = ButtonFaces.Face(ButtonState.Pressed, colour);
+            look.disabled = ButtonFaces.Face(ButtonState.Normal, DisabledColour);
         });
         return o;
     }

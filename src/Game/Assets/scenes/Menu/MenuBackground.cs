@@ -26,15 +26,8 @@ public static class MenuBackground
         Layer(scene, "Cloud1", BackgroundArt.Cloud(0), new Vector3(-8.2f, 2.2f, 0), new Vector3(0.9f, 0.9f, 1), -24);
         Layer(scene, "Cloud2", BackgroundArt.Cloud(1), new Vector3(3.4f, 3.9f, 0), new Vector3(1.1f, 1.1f, 1), -24);
         Layer(scene, "Cloud3", BackgroundArt.Cloud(2), new Vector3(9.5f, 1.6f, 0), new Vector3(0.8f, 0.8f, 1), -24);
-        Tiled(scene, "FarHills", BackgroundArt.FarHills(Region), -2.4f, -20);
-        Tiled(scene, "NearHills", BackgroundArt.NearHills(Region), -4.2f, -15);
-        var ground = scene.CreateObject("Ground", new Vector3(0, -10.15f, 0));
-        ground.AddComponent<SpriteRenderer>(r =>
-        {
-            r.Sprite = GroundTile(BackgroundArt.NearHills(Region));
-            r.TiledSize = new Vector2(200, 8);
-            r.SortingOrder = -15;
-        });
+        Hills(scene, "FarHills", BackgroundArt.FarHills(Region), -2.5f, -20);
+        Hills(scene, "NearHills", BackgroundArt.NearHills(Region), -4.3f, -15);
     }
 
     private static void Layer(Scene scene, string name, Sprite sprite, Vector3 pos, Vector3 scale, int order)
@@ -48,13 +41,22 @@ public static class MenuBackground
         });
     }
 
-    private static void Tiled(Scene scene, string name, Sprite sprite, float y, int order)
+    /// <summary>A row of hills repeated across, with the colour of its foot filling below it for tall windows.</summary>
+    private static void Hills(Scene scene, string name, Sprite sprite, float y, int order)
     {
         var o = scene.CreateObject(name, new Vector3(0, y, 0));
         o.AddComponent<SpriteRenderer>(r =>
         {
             r.Sprite = sprite;
             r.TiledSize = new Vector2(sprite.WorldSize.X * 12, sprite.WorldSize.Y);
+            r.SortingOrder = order;
+        });
+        const float depth = 8f;
+        var foot = scene.CreateObject(name + "Foot", new Vector3(0, y - sprite.WorldSize.Y / 2 - depth / 2 + 0.05f, 0));
+        foot.AddComponent<SpriteRenderer>(r =>
+        {
+            r.Sprite = GroundTile(sprite);
+            r.TiledSize = new Vector2(sprite.WorldSize.X * 12, depth);
             r.SortingOrder = order;
         });
     }
