@@ -16,6 +16,7 @@ public static class SampleScene
         HeroPanel.Build(ctx);
         SelectionPanel.Build(ctx);
         StoryPanel.Build(ctx);
+        MinigameSetupPanel.Build(ctx);
         AchievementsPanel.Build(ctx);
         SettingsPanel.Build(ctx);
         DeveloperPanel.Build(ctx);
