@@ -39,13 +39,13 @@ public static class AchievementsPanel
         var lockImg = UiKit.Group(card, "LockImg");
         UiKit.Picture(lockImg, "LockShade", Disc(Palette.Ink.WithAlpha(0.55f)), MedalAt, MedalSize * 0.92f);
         UiKit.Picture(lockImg, "LockPicture", UiArt.Lock(), MedalAt + new Vector2(0, -10), new Vector2(190, 190));
-        PaintedUi.Text(lockImg, "LockTitle", "Locked", new Vector2(230, 70), new Vector2(520, 90), 60);
-        PaintedUi.Text(lockImg, "LockHint", "Keep playing to earn this one.", new Vector2(230, -40), new Vector2(520, 120), 40);
+        PaintedUi.Text(lockImg, "LockTitle", "Locked", new Vector2(270, 70), new Vector2(460, 90), 60);
+        PaintedUi.Text(lockImg, "LockHint", "Keep playing to earn this one.", new Vector2(270, -40), new Vector2(460, 120), 40);
         lockImg.SetActive(false);
 
-        var texts = UiKit.Group(card, "AchTexts", new Vector2(230, 0), new Vector2(540, 340));
-        var title = PaintedUi.Text(texts, "AchTitle", "", new Vector2(0, 80), new Vector2(540, 100), 60);
-        var comment = PaintedUi.Text(texts, "AchComment", "", new Vector2(0, -50), new Vector2(540, 150), 42);
+        var texts = UiKit.Group(card, "AchTexts", new Vector2(270, 0), new Vector2(460, 340));
+        var title = PaintedUi.Text(texts, "AchTitle", "", new Vector2(0, 80), new Vector2(460, 100), 56);
+        var comment = PaintedUi.Text(texts, "AchComment", "", new Vector2(0, -50), new Vector2(460, 150), 40);
 
         var transition = UiKit.Picture(card, "AchTransition", UiArt.Star(true), MedalAt, MedalSize);
         var flash = transition.GetComponent<Image>()!;
@@ -106,12 +106,12 @@ public static class AchievementsPanel
         var pixels = new uint[size * size];
         var inside = colour.ToRgba32();
         for (var y = 0; y < size; y++)
-        for (var x = 0; x < size; x++)
-        {
-            var dx = x - size / 2 + 0.5f;
-            var dy = y - size / 2 + 0.5f;
-            if (dx * dx + dy * dy <= 60 * 60) pixels[y * size + x] = inside;
-        }
+            for (var x = 0; x < size; x++)
+            {
+                var dx = x - size / 2 + 0.5f;
+                var dy = y - size / 2 + 0.5f;
+                if (dx * dx + dy * dy <= 60 * 60) pixels[y * size + x] = inside;
+            }
         return new Sprite(size, size, pixels, null, ArtScale.UiPpu, "lock shade");
     }
 }
