@@ -23,6 +23,9 @@ public static class SampleScene
         RatingPanel.Build(ctx);
         LoadingPanel.Build(ctx);
 
+        // The setup screen fills the view; the title and the hero would show through its gaps.
+        ctx.AfterAll(() => ctx.Panels["Minigames"].AddComponent<HideWhileActive>(h =>
+            h.targets = new[] { scene.Find("TitleBanner")!, scene.Find("Tolvek")! }));
         ctx.Wire();
     }
 }
