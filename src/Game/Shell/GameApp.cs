@@ -39,9 +39,19 @@ public static class GameApp
         // Recording and replaying run at the fixed frame time, so the replay is the same game.
         var fixedStep = options.Headless || replay is not null || options.Record is not null;
 
-        using IPlatform platform = options.Headless
-            ? new HeadlessPlatform { WindowSize = new Size(options.WindowWidth, options.WindowHeight) }
-            : OpenWindow(options, log);
+        IPlatform platform;
+        try
+        {
+            platform = options.Headless
+                ? new HeadlessPlatform { WindowSize = new Size(options.WindowWidth, options.WindowHeight) }
+                : OpenWindow(options, log);
+        }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine($"tolvek: {e.Message}; --headless runs the game without one");
+            return 1;
+        }
+        using var platformLifetime = platform;
 
         var services = new GameServices(platform, catalogue, prefs, log, seed);
         var loop = new FrameLoop(services);
@@ -79,9 +89,8 @@ public static class GameApp
         return status;
     }
 
-    // TEMPORARY until the window platform is merged: see RaylibPlatform.
     private static IPlatform OpenWindow(GameOptions options, GameLog log) =>
-        throw new NotSupportedException("the window is not merged yet; use --headless");
+        new RaylibPlatform(Title, new Size(options.WindowWidth, options.WindowHeight), options.Fullscreen, GameFonts.MainFontPath, log);
 
     private static (PreferenceStore, GameLog) OpenSavedData(GameOptions options)
     {

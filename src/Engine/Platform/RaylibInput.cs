@@ -1,0 +1,128 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Tolvek.Engine;
+
+/// <summary>Turns Raylib's keyboard and mouse state into the engine's input events. Raylib reads the
+/// system's events at the end of each drawn frame; this reads what it gathered then.</summary>
+internal sealed class RaylibInput
+{
+    private readonly HashSet<Key> _held = new();
+    private readonly HashSet<Key> _pressedThisFrame = new();
+    private readonly Func<Size> _pixelSize;
+    private Vector2 _pointer = new(float.NaN, float.NaN);
+    private bool _pointerHeld;
+
+    public RaylibInput(Func<Size> pixelSize) => _pixelSize = pixelSize;
+
+    public bool HasTouch { get; private set; }
+
+    public void Poll(List<InputEvent> events)
+    {
+        if (!HasTouch && Raylib.GetTouchPointCount() > 0) HasTouch = true;
+
+        if (!Raylib.IsWindowFocused())
+        {
+            // Keys let go in another window never reach us: release them now, and take nothing
+            // from the queues until the focus comes back.
+            ReleaseEverything(events);
+            DrainQueues();
+            return;
+        }
+
+        PollKeys(events);
+        PollPointer(events);
+        PollText(events);
+    }
+
+    private void PollKeys(List<InputEvent> events)
+    {
+        // The queue holds every press since the last frame, so a tap shorter than a frame still
+        // counts even though the key is already up again.
+        _pressedThisFrame.Clear();
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+        {
+            var key = RaylibKeys.ToEngine((KeyboardKey)k);
+            if (key != Key.None) _pressedThisFrame.Add(key);
+        }
+
+        foreach (var key in RaylibKeys.EngineKeys)
+        {
+            var down = IsDown(key);
+            var pressed = _pressedThisFrame.Contains(key);
+            var wasHeld = _held.Contains(key);
+            if (wasHeld && (!down || pressed))
+            {
+                events.Add(InputEvent.Up(key));
+                _held.Remove(key);
+                wasHeld = false;
+            }
+            if (!wasHeld && (down || pressed))
+            {
+                events.Add(InputEvent.Down(key));
+                _held.Add(key);
+                if (!down)
+                {
+                    events.Add(InputEvent.Up(key));
+                    _held.Remove(key);
+                }
+            }
+        }
+    }
+
+    private static bool IsDown(Key key)
+    {
+        foreach (var physical in RaylibKeys.ToPhysical(key))
+            if (Raylib.IsKeyDown(physical)) return true;
+        return false;
+    }
+
+    // Raylib keeps no queue of mouse buttons: a click shorter than one frame is not seen.
+    private void PollPointer(List<InputEvent> events)
+    {
+        var position = RaylibCoordinates.PointerToPixels(
+            Raylib.GetMousePosition(),
+            new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()),
+            _pixelSize());
+        if (position != _pointer)
+        {
+            _pointer = position;
+            events.Add(InputEvent.PointerMove(position));
+        }
+
+        var down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (down && !_pointerHeld) events.Add(InputEvent.PointerDown(position));
+        if (!down && _pointerHeld) events.Add(InputEvent.PointerUp(position));
+        _pointerHeld = down;
+    }
+
+    private static void PollText(List<InputEvent> events)
+    {
+        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+            if (IsTypedCharacter(c)) events.Add(InputEvent.Text((char)c));
+    }
+
+    /// <summary>Printable characters of the basic plane; controls and anything a single char
+    /// cannot hold are dropped.</summary>
+    public static bool IsTypedCharacter(int codepoint) =>
+        codepoint is >= 0x20 and <= 0xFFFF
+        && !char.IsControl((char)codepoint)
+        && !char.IsSurrogate((char)codepoint);
+
+    private void ReleaseEverything(List<InputEvent> events)
+    {
+        foreach (var key in RaylibKeys.EngineKeys)
+            if (_held.Remove(key)) events.Add(InputEvent.Up(key));
+        if (_pointerHeld)
+        {
+            _pointerHeld = false;
+            events.Add(InputEvent.PointerUp(_pointer));
+        }
+    }
+
+    private static void DrainQueues()
+    {
+        while (Raylib.GetKeyPressed() != 0) { }
+        while (Raylib.GetCharPressed() != 0) { }
+    }
+}
