@@ -72,8 +72,13 @@ public static class MinigameSceneKit
             .GetComponent<TextLabel>()!;
         var titleLabel = UiKit.Label(canvas, "TitleText", title, new Vector2(0, -56), new Vector2(900, 80), 60f, TextAlign.Center, UiTheme.Title, new Vector2(0.5f, 1));
         titleLabel.GetComponent<TextLabel>()!.ShadowColor = UiTheme.TextShadow;
-        var how = UiKit.Label(canvas, "HowToPlayText", howToPlay, new Vector2(0, -122), new Vector2(1200, 56), 36f, TextAlign.Center, UiTheme.TextOnButton, new Vector2(0.5f, 1));
-        how.GetComponent<TextLabel>()!.ShadowColor = UiTheme.TextShadow;
+        // The caption sits on a dim strip so it reads over a bright sky.
+        var how = UiKit.Group(canvas, "HowToPlayText", new Vector2(0, -124), new Vector2(1280, 60), new Vector2(0.5f, 1));
+        var strip = how.AddComponent<Image>();
+        strip.Color = new Color(0.16f, 0.1f, 0.05f, 0.45f);
+        strip.RaycastTarget = false;
+        UiKit.Label(how, "HowToPlayLine", howToPlay, Vector2.Zero, new Vector2(1250, 56), 36f, TextAlign.Center, UiTheme.TextOnButton)
+            .GetComponent<TextLabel>()!.ShadowColor = UiTheme.TextShadow;
         var menu = UiKit.Button(canvas, "MenuButton", "Menu", new Vector2(-140, -70), new Vector2(220, 90), UiTheme.Secondary, new Vector2(1, 1));
         menu.AddComponent<Quit>();
         return (canvas, score);
