@@ -9,9 +9,6 @@ internal sealed class RaylibFont : IDisposable
 {
     public const int LoadSize = 96;
 
-    /// <summary>The gap between glyphs in pixels; the font's own advances already space them.</summary>
-    public const float Spacing = 0f;
-
     private readonly Font _font;
     private readonly bool _owned;
 
@@ -34,9 +31,13 @@ internal sealed class RaylibFont : IDisposable
     }
 
     public void Draw(string text, Vector2 topLeft, float size, Raylib_cs.Color color) =>
-        Raylib.DrawTextEx(_font, text, topLeft, size, Spacing, color);
+        Raylib.DrawTextEx(_font, text, topLeft, size, Spacing(size), color);
 
-    public Vector2 Measure(string text, float size) => Raylib.MeasureTextEx(_font, text, size, Spacing);
+    public Vector2 Measure(string text, float size) => Raylib.MeasureTextEx(_font, text, size, Spacing(size));
+
+    // The bundled font's advances already space its glyphs; the built-in pixel font's glyphs
+    // touch unless spaced by a tenth of the size, as Raylib spaces them itself.
+    private float Spacing(float size) => _owned ? 0f : size / 10f;
 
     public void Dispose()
     {

@@ -25,7 +25,7 @@ public static class MinigameProgScene
         var (pan2, fig2, txt2) = PlayerPanel(canvas, 2, 420);
         UiKit.Label(canvas, "VersusText", "vs", new Vector2(0, 40), new Vector2(200, 120), 96f, TextAlign.Center, UiTheme.TextOnButton)
             .GetComponent<TextLabel>()!.ShadowColor = UiTheme.TextShadow;
-        UiKit.Label(canvas, "NextRoundText", "Next round in a moment…", new Vector2(0, -400), new Vector2(1200, 70), UiTheme.ButtonFont, TextAlign.Center, UiTheme.TextOnButton)
+        UiKit.Label(canvas, "NextRoundText", "Next round in a moment…", new Vector2(0, -335), new Vector2(1200, 70), UiTheme.ButtonFont, TextAlign.Center, UiTheme.TextOnButton)
             .GetComponent<TextLabel>()!.ShadowColor = UiTheme.TextShadow;
 
         var progress = scene.CreateObject("ProgressScreen", canvas);

@@ -13,6 +13,9 @@ public static class Fake3DKit
     /// <summary>The hand-over point and the successor's place for a view this many units wide around x = 0.</summary>
     public const float ViewHalfWidth = 11f;
 
+    /// <summary>Half the width of a 16:9 view of orthographic size 5.</summary>
+    public const float WideViewHalfWidth = 8.85f;
+
     /// <summary>A row of one picture, <paramref name="spacing"/> units apart, drifting at <paramref name="speed"/> units a second.</summary>
     public static SceneObject Row(SceneObject parent, string name, Sprite sprite, float y, float spacing, float speed, float scale = 1f,
         int sortingOrder = 0, float z = 0f)
@@ -20,8 +23,10 @@ public static class Fake3DKit
         var row = parent.Scene.CreateObject(name, parent);
         var place = new Vector3(ViewHalfWidth + spacing / 2, y, z);
         var spawnOn = place.X - spacing;
+        // Only pieces the camera sees at first: one that is never seen is never destroyed.
+        var halfWidth = sprite.WorldSize.X * scale / 2;
         var k = 0;
-        for (var x = spawnOn + 0.01f; x > -ViewHalfWidth - spacing; x -= spacing, k++)
+        for (var x = spawnOn + 0.01f; x + halfWidth > -WideViewHalfWidth; x -= spacing, k++)
             Piece(row, name + "Piece", sprite, new Vector3(x, y, z), speed, spawnOn, place, scale, sortingOrder, alreadySpawned: k > 0);
         return row;
     }

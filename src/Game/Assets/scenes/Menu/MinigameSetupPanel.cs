@@ -15,7 +15,7 @@ public static class MinigameSetupPanel
     public static SceneObject Build(MenuContext ctx)
     {
         var panel = UiKit.Group(ctx.Canvas, "Minigames");
-        Backdrop(panel);
+        var world = Backdrop(panel);
 
         UiKit.Label(panel, "MinigamesTitle", "Minigames", new Vector2(0, 470), new Vector2(900, 110), UiTheme.TitleFont, TextAlign.Center, UiTheme.Title)
             .GetComponent<TextLabel>()!.ShadowColor = UiTheme.TextShadow;
@@ -27,6 +27,8 @@ public static class MinigameSetupPanel
         var flow = panel.AddComponent<MinigameSetupFlow>(f => f.ui = ui);
         PlayersCard(panel, ui, flow);
         GameCard(panel, ui, flow);
+        BestScores(panel);
+        TryOn(panel, world);
 
         ctx.Register("Minigames", panel);
         ctx.AfterAll(() => EnsureCamera(ctx.Scene));
@@ -34,10 +36,10 @@ public static class MinigameSetupPanel
         return panel;
     }
 
-    private static void Backdrop(SceneObject panel)
+    private static SceneObject Backdrop(SceneObject panel)
     {
         // World sprites under the cards, switched off and on with the panel.
-        BackdropKit.Meadow(panel.Scene.CreateObject("MinigamesBackdrop", panel));
+        return BackdropKit.Meadow(panel.Scene.CreateObject("MinigamesBackdrop", panel));
     }
 
     private static void EnsureCamera(Scene scene)
@@ -125,7 +127,7 @@ public static class MinigameSetupPanel
         (flow.threeGames, flow.fiveGames, flow.sevenGames, flow.nineGames) = (ui.threeGames, ui.fiveGames, ui.sevenGames, ui.nineGames);
         flow.roundUI = rounds;
 
-        var games = UiKit.Group(card, "GamesPanel", new Vector2(0, -175), new Vector2(1000, 380));
+        var games = UiKit.Group(card, "GamesPanel", new Vector2(0, -160), new Vector2(1000, 380));
         flow.gamesCaption = UiKit.Label(games, "GamesCaption", "Pick the minigames in the order to play", new Vector2(0, 160), new Vector2(1000, 60),
             UiTheme.ButtonFont).GetComponent<TextLabel>();
         var (b1, o1, p1) = MinigameButton(games, 1, "Runner", MinigameArt.RunnerDuck(), -375);
@@ -135,21 +137,55 @@ public static class MinigameSetupPanel
         (ui.mini1, ui.mini2, ui.mini3, ui.mini4) = (b1, b2, b3, b4);
         (ui.mini1ord, ui.mini2ord, ui.mini3ord, ui.mini4ord) = (o1, o2, o3, o4);
         (ui.ord1pan, ui.ord2pan, ui.ord3pan, ui.ord4pan) = (p1, p2, p3, p4);
-        flow.pickedText = UiKit.Label(games, "PickedText", "", new Vector2(-160, -160), new Vector2(640, 56), UiTheme.BodyFont, TextAlign.Left)
+        flow.pickedText = UiKit.Label(games, "PickedText", "", new Vector2(-160, -162), new Vector2(640, 56), UiTheme.BodyFont, TextAlign.Left)
             .GetComponent<TextLabel>();
-        flow.startOver = UiKit.Button(games, "StartOverButton", "Start over", new Vector2(360, -160), new Vector2(250, 70), UiTheme.Danger)
+        flow.startOver = UiKit.Button(games, "StartOverButton", "Start over", new Vector2(360, -162), new Vector2(250, 62), UiTheme.Danger)
             .GetComponent<Button>();
         flow.gamesPanel = games;
+    }
 
-        var scores = UiKit.Group(card, "BestScores", new Vector2(0, -395), new Vector2(1000, 50));
-        var g1 = UiKit.Label(scores, "HiScore1Text", "", new Vector2(-250, 0), new Vector2(480, 50), 32f, TextAlign.Center, UiTheme.TextOnButton);
-        var g2 = UiKit.Label(scores, "HiScore2Text", "", new Vector2(250, 0), new Vector2(480, 50), 32f, TextAlign.Center, UiTheme.TextOnButton);
+    private static void BestScores(SceneObject panel)
+    {
+        var scores = UiKit.Group(panel, "BestScores", new Vector2(-330, -400), new Vector2(1100, 50));
+        var g1 = UiKit.Label(scores, "HiScore1Text", "", new Vector2(-280, 0), new Vector2(540, 50), 34f, TextAlign.Center, UiTheme.TextOnButton);
+        var g2 = UiKit.Label(scores, "HiScore2Text", "", new Vector2(280, 0), new Vector2(540, 50), 34f, TextAlign.Center, UiTheme.TextOnButton);
         g1.GetComponent<TextLabel>()!.ShadowColor = UiTheme.TextShadow;
         g2.GetComponent<TextLabel>()!.ShadowColor = UiTheme.TextShadow;
         scores.AddComponent<LeaderboardStatistics>(l =>
         {
             l.game1 = g1.GetComponent<TextLabel>();
             l.game2 = g2.GetComponent<TextLabel>();
+        });
+    }
+
+    /// <summary>A figure on the meadow to try the colours on; trying one stores nothing.</summary>
+    private static void TryOn(SceneObject panel, SceneObject world)
+    {
+        var figure = panel.Scene.CreateObject("TryOnFigure", world);
+        figure.Transform.Position = new Vector3(7.5f, -4.3f, 0);
+        figure.Transform.LocalScale = new Vector3(-1.6f, 1.6f, 1);
+        figure.AddComponent<SpriteRenderer>(r =>
+        {
+            r.Sprite = HeroArt.Frames(HeroSkin.Default, HeroPose.Idle)[0];
+            r.SortingOrder = 20;
+        });
+        var card = UiKit.Panel(panel, "TryOnCard", new Vector2(470, -420), new Vector2(560, 130));
+        UiKit.Label(card, "TryOnCaption", "Try a colour", new Vector2(-150, 0), new Vector2(230, 60), 34f);
+        Button Try(string name, HeroSkin skin, float x) =>
+            UiKit.IconButton(card, name, HeroArt.Portrait(skin), new Vector2(x, 0), new Vector2(84, 84), Color.FromHex("#ffe7b8")).GetComponent<Button>()!;
+        var blue = Try("TryBlueButton", HeroSkin.Blue, 235);
+        blue.Object.SetActive(false); // shown once the blue colour is unlocked
+        figure.AddComponent<swtchSkins>(s =>
+        {
+            s.norm = Try("TryWhiteButton", HeroSkin.White, -5);
+            s.yell = Try("TryYellowButton", HeroSkin.Yellow, 75);
+            s.blac = Try("TryBlackButton", HeroSkin.Black, 155);
+            s.blu = blue;
+            s.player = figure;
+            s.normal = HeroArt.Frames(HeroSkin.White, HeroPose.Idle)[0];
+            s.yellow = HeroArt.Frames(HeroSkin.Yellow, HeroPose.Idle)[0];
+            s.black = HeroArt.Frames(HeroSkin.Black, HeroPose.Idle)[0];
+            s.blue = HeroArt.Frames(HeroSkin.Blue, HeroPose.Idle)[0];
         });
     }
 

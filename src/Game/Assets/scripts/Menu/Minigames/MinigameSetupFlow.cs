@@ -26,6 +26,7 @@ public sealed class MinigameSetupFlow : Behaviour
         _roundsChosen = false;
         gamesPanel!.SetActive(false);
         roundUI!.SetActive(false);
+        Refresh();
     }
 
     protected override void OnStart()
@@ -57,7 +58,9 @@ public sealed class MinigameSetupFlow : Behaviour
         });
     }
 
-    protected override void OnFrame()
+    protected override void OnFrame() => Refresh();
+
+    private void Refresh()
     {
         var twoPlayers = twoPlayersToggle!.IsOn;
         player2Row!.SetActive(twoPlayers);
