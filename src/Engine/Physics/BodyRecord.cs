@@ -1,7 +1,7 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Dynamics;
-using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using ABodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Tolvek.Engine;
 
@@ -59,7 +59,8 @@ internal sealed class BodyRecord
         set
         {
             if (Body.BodyType == ABodyType.Static) return;
-            Body.AngularVelocity = value * Angles.Deg2Rad;
+            // The library still turns a body of fixed rotation by the speed it already has.
+            Body.AngularVelocity = Body.FixedRotation ? 0f : value * Angles.Deg2Rad;
             Body.Awake = true;
         }
     }
@@ -95,6 +96,7 @@ internal sealed class BodyRecord
         var frozenNow = rb.Constraints & ~Constraints;
         Constraints = rb.Constraints;
         Body.FixedRotation = (Constraints & BodyConstraints.FreezeRotation) != 0;
+        if (Body.FixedRotation) Body.AngularVelocity = 0f;
         if ((frozenNow & BodyConstraints.FreezePosition) != 0) Hold = Body.Position;
         if (Body.BodyType != ABodyType.Static) Body.Awake = true;
     }

@@ -1,9 +1,9 @@
 using ABody = nkast.Aether.Physics2D.Dynamics.Body;
 using ABodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
 using ADistanceJoint = nkast.Aether.Physics2D.Dynamics.Joints.DistanceJoint;
+using AJoint = nkast.Aether.Physics2D.Dynamics.Joints.Joint;
 using ARevoluteJoint = nkast.Aether.Physics2D.Dynamics.Joints.RevoluteJoint;
 using ARopeJoint = nkast.Aether.Physics2D.Dynamics.Joints.RopeJoint;
-using AJoint = nkast.Aether.Physics2D.Dynamics.Joints.Joint;
 
 namespace Tolvek.Engine;
 

@@ -25,7 +25,9 @@ internal static class OutlineTracer
             for (var x = 0; x < w; x++)
                 if (sprite[x, y] >> 24 >= OpaqueAlpha) field[x + 1, y + 1] = -1;
 
-        var traced = MarchingSquares.DetectSquares(new AABB(new AVector2(0, 0), new AVector2(w + 1, h + 1)), 1, 1, field, 2, true);
+        // No interpolation steps: with them the library's bisection shifts the whole outline by a
+        // fraction of a pixel; without, edges fall midway between samples, on the pixels' edges.
+        var traced = MarchingSquares.DetectSquares(new AABB(new AVector2(0, 0), new AVector2(w + 1, h + 1)), 1, 1, field, 0, true);
         var outlines = new List<Vertices>();
         foreach (var poly in traced)
         {

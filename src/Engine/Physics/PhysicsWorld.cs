@@ -277,8 +277,8 @@ public sealed class PhysicsWorld : IDisposable
         rec.ApplySettings(rb);
         if (rb.BodyType != BodyType.Static)
         {
-            body.LinearVelocity = rb.InitialVelocity.ToAether();
-            body.AngularVelocity = rb.InitialAngularVelocity * Angles.Deg2Rad;
+            rec.Velocity = rb.InitialVelocity;
+            rec.AngularVelocity = rb.InitialAngularVelocity;
         }
         rb.Record = rec;
         AddSorted(rec);
