@@ -14,7 +14,7 @@ public static class QuickStartButtons
     public static void Build(SceneObject parent, Vector2 position)
     {
         var row = UiKit.Group(parent, "QuickStartButtons", position, new Vector2(860, 150));
-        UiKit.Label(row, "QuickStartCaption", "Quick start", new Vector2(0, 58), new Vector2(600, 44), 34f, TextAlign.Center, UiTheme.TextOnButton)
+        UiKit.Label(row, "QuickStartCaption", "Quick start", new Vector2(0, 50), new Vector2(600, 40), 32f, TextAlign.Center, UiTheme.TextOnButton)
             .GetComponent<TextLabel>()!.ShadowColor = UiTheme.TextShadow;
         var loading = Loading(parent);
 
