@@ -22,14 +22,14 @@ public static class Story2
         ch.Ground(-12, 104);
         ch.Grass(-12, 104);
 
-        var hero = ch.Hero(-6);
+        var hero = ch.Hero(-7);
         ch.Controls(ControlScheme.Classic);
 
-        var talker = scene.CreateObject("talker", new Vector3(2, 0, 0));
+        var talker = scene.CreateObject("talker", new Vector3(-1, 0, 0));
         talker.AddComponent<BoxCollider>(c => { c.Size = new Vector2(0.8f, 1.3f); c.Offset = new Vector2(0, 0.65f); });
         talker.AddComponent<SpriteRenderer>(r => { r.Sprite = CharacterArt.OldManIdle(); r.SortingOrder = 15; r.FlipX = false; });
 
-        var bubble = ch.Bubble("bubble", talker, new Vector3(1.6f, 3.1f, 0), Lines);
+        var bubble = ch.Bubble("bubble", talker, new Vector3(0.4f, 3.2f, 0), Lines);
         hero.Object.AddComponent<talking>(t =>
         {
             t.bubble = bubble.Bubble;

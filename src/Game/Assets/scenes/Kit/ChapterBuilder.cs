@@ -153,8 +153,11 @@ public sealed class ChapterBuilder
         StoryWorld.Decor(Scene, name, sprite, x, y, order, scale, tiled);
 
     /// <summary>Grass tufts along the ground, in front of the hero's feet.</summary>
-    public void Grass(float x0, float x1, float? groundY = null) =>
-        Decor("grass", WorldArt.GrassStrip(), (x0 + x1) / 2, (groundY ?? GroundY) - 0.1f, StoryWorld.FrontOrder - 1, 1f, new Vector2(x1 - x0, 0.5f));
+    public void Grass(float x0, float x1, float? groundY = null)
+    {
+        var grass = Scene.CreateObject("grass", new Vector3((x0 + x1) / 2, (groundY ?? GroundY) - 0.1f, 0));
+        StoryWorld.Row(grass, "grassPart", WorldArt.GrassStrip(), x1 - x0, StoryWorld.FrontOrder - 1);
+    }
 
     /// <summary>Lays out the backdrop for the chapter's length and puts the camera on the hero.</summary>
     public void Finish()

@@ -38,10 +38,7 @@ public static class StoryBackdropKit
     private static void Layer(Scene scene, string name, Sprite sprite, Transform camera, Vector3 at, float length, float factor, int order)
     {
         var o = scene.CreateObject(name, at);
-        var r = o.AddComponent<SpriteRenderer>();
-        r.Sprite = sprite;
-        r.TiledSize = new Vector2(length, sprite.WorldSize.Y);
-        r.SortingOrder = order;
+        StoryWorld.Row(o, name + "Part", sprite, length, order);
         o.AddComponent<ParallaxLayer>(p => { p.cameraTransform = camera; p.factorX = factor; p.factorY = factor; });
     }
 }

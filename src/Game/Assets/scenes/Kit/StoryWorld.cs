@@ -19,7 +19,8 @@ public static class StoryWorld
         o.Tag = "Ground";
         o.AddComponent<BoxCollider>(c => c.Size = new Vector2(w, GroundDepth));
         Tiled(scene, o, "groundTop", WorldArt.GroundTop(region), new Vector3(0, GroundDepth / 2 - 0.5f, 0), new Vector2(w, 1), GroundOrder + 1);
-        Tiled(scene, o, "groundFill", WorldArt.GroundFill(region), new Vector3(0, -0.5f, 0), new Vector2(w, GroundDepth - 1), GroundOrder);
+        // The fill reaches up under the top tiles, which hide the faint seam a repeated texture has at its top.
+        Tiled(scene, o, "groundFill", WorldArt.GroundFill(region), new Vector3(0, -0.25f, 0), new Vector2(w, GroundDepth - 0.5f), GroundOrder);
         return o;
     }
 
@@ -138,6 +139,22 @@ public static class StoryWorld
         o.Transform.LocalScale = new Vector3(scale, scale, 1);
         o.AddComponent<SpriteRenderer>(r => { r.Sprite = sprite; r.SortingOrder = order; r.TiledSize = tiled; });
         return o;
+    }
+
+    /// <summary>
+    /// Copies of a sideways-tileable picture side by side under <paramref name="parent"/>, centred on
+    /// it, covering at least <paramref name="length"/>. Separate copies, not one repeated texture: a
+    /// repeated texture's filtering bleeds its bottom row into its top edge, a faint line in the sky.
+    /// </summary>
+    public static void Row(SceneObject parent, string name, Sprite sprite, float length, int order)
+    {
+        var w = sprite.WorldSize.X;
+        var n = Math.Max(1, (int)MathF.Ceiling(length / w));
+        for (var i = 0; i < n; i++)
+        {
+            var part = parent.Scene.CreateObject(name, new Vector3((i - (n - 1) / 2f) * w, 0, 0), parent);
+            part.AddComponent<SpriteRenderer>(r => { r.Sprite = sprite; r.SortingOrder = order; });
+        }
     }
 
     private static void Tiled(Scene scene, SceneObject parent, string name, Sprite sprite, Vector3 at, Vector2 size, int order)
