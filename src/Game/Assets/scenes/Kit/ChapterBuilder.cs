@@ -42,7 +42,9 @@ public sealed class ChapterBuilder
         ControlsCanvas = UiKit.Canvas(scene, "ControlsCanvas", 1);
         Hud = UiKit.Canvas(scene, "HudCanvas", 2);
         Menus = UiKit.Canvas(scene, "MenuCanvas", 5);
-        (PauseButton, PauseMenu) = PauseKit.Build(Hud, Menus);
+        // The pause button stands above the menus, so a second press on it closes its own menu.
+        var top = UiKit.Canvas(scene, "TopCanvas", 6);
+        (PauseButton, PauseMenu) = PauseKit.Build(top, Menus);
         MapPanel = MapKit.Build(Hud, Menus);
     }
 

@@ -72,9 +72,12 @@ public static class StoryWorld
     /// sits inside it while hiding and does not enter it again when he drops out. The tree's own
     /// position is one unit below the seat in its crown.
     /// </summary>
+    /// <summary>How high above the ground a hiding hero sits in a tree's crown.</summary>
+    public const float TreeSeat = 2.6f;
+
     public static SceneObject Tree(Scene scene, float x, float groundY, string name = "tree")
     {
-        const float seat = 2.6f;
+        const float seat = TreeSeat;
         var o = scene.CreateObject(name, new Vector3(x, groundY + seat - 1, 0));
         o.Tag = "tree";
         o.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector2(1.2f, seat + 0.6f); c.Offset = new Vector2(0, -(seat - 1) + (seat + 0.6f) / 2); });
