@@ -69,7 +69,7 @@ public static class Story1
         var label = title.GetComponent<TextLabel>()!;
         label.ShadowColor = UiTheme.TextShadow;
 
-        var behaviour = opening.AddComponent<anim1>(a => { a.controls = controls.Object; a.player = hero.Object; });
+        anim1? behaviour = null;
         const float length = 4.5f;
         var clip = new AnimationClip("opening", length)
             .Sprites(sprite, Repeat(HeroArt.Frames(HeroSkin.Default, HeroPose.Walk), 3.2f, 10), 10, 1f)
@@ -77,8 +77,10 @@ public static class Story1
             .Position(duck.Transform, (0f, new Vector3(-6, 0, 0)), (1f, new Vector3(-6, 0, 0)), (4.2f, new Vector3(StartX, 0, 0)))
             .Color(label, (0f, UiTheme.Title.WithAlpha(0)), (0.8f, UiTheme.Title), (3.4f, UiTheme.Title), (4.3f, UiTheme.Title.WithAlpha(0)))
             .Active(title, (0f, true), (length, false))
-            .Event(length, () => behaviour.stop = true);
+            .Event(length, () => behaviour!.stop = true);
+        // The animator before anim1, so anim1 sees the flag in the very frame the animation sets it.
         opening.AddComponent<Animator>(a => a.AddState("opening", clip));
+        behaviour = opening.AddComponent<anim1>(a => { a.controls = controls.Object; a.player = hero.Object; });
     }
 
     /// <summary>
