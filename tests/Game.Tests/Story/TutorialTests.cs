@@ -6,6 +6,8 @@ public class TutorialTests
     public void TheTutorialIsPlayedByKeyboardFromItsWelcomeToTheButtonThatLeadsToTheMenu()
     {
         using var host = StoryPlayer.NewHost();
+        var recording = new List<string> { "seed 1" };
+        host.Loop.InputRead += (frame, events) => recording.AddRange(events.Select(e => Replay.Line(frame, e)));
         host.Load("Tutorial");
         var videos = host.Get<PlayTutorialVideos>("player");
         Assert.True(host.IsActive("vidPan"));
@@ -50,6 +52,8 @@ public class TutorialTests
         Assert.Equal(1, host.Log.Recent.Count(l => l == "Start grab"));
 
         host.Click("closeBut");
-        Assert.Contains(host.Log.Recent, l => l.Contains("\"SampleScene\"") || l == "scene SampleScene");
+        Assert.Equal("SampleScene", host.SceneName);
+        recording.Add($"{host.Time.FrameCount + 30} end");
+        if (Environment.GetEnvironmentVariable("TOLVEK_TUTORIAL_REPLAY") is { Length: > 0 } path) File.WriteAllLines(path, recording);
     }
 }

@@ -9,7 +9,8 @@ public sealed class CameraFollow : Behaviour
     public SceneObject? target;
     public float minX = float.NegativeInfinity, maxX = float.PositiveInfinity;
     public float minY = float.NegativeInfinity;
-    public float offsetY = 1.5f;
+    /// <summary>Below zero the hero stands low in the view and the camera climbs only when he climbs high, so the ground stays in sight.</summary>
+    public float offsetY = -1.5f;
     /// <summary>How quickly the camera catches up, per second; higher is stiffer.</summary>
     public float stiffness = 6f;
 
