@@ -11,8 +11,10 @@ public static class GameApp
 
     public static int Run(GameOptions options)
     {
-        var catalogue = GameScenes.Catalogue();
-        var sceneName = options.Scene ?? FirstScene;
+        var stress = options.StoreStress;
+        if (stress) options = options with { Headless = true };
+        var catalogue = stress ? StoreStress.Catalogue() : GameScenes.Catalogue();
+        var sceneName = stress ? StoreStress.SceneName : options.Scene ?? FirstScene;
         if (!catalogue.IsBuilt(sceneName))
         {
             var why = catalogue.Contains(sceneName) ? "is not built yet" : "is not a scene of this game";
@@ -67,8 +69,10 @@ public static class GameApp
             };
         }
         loop.FrameEnded += () => ShellKeys(services);
+        if (stress) loop.FrameEnded += () => StoreStress.ReportFrame(services);
 
         loop.Start(sceneName);
+        if (stress) StoreStress.ReportStart(services);
         var lastFrame = options.Frames ?? (replay is not null ? replay.EndFrame + 1 : long.MaxValue);
         var last = platform.Now;
         while (!platform.CloseRequested && services.Time.FrameCount < lastFrame)
@@ -76,6 +80,8 @@ public static class GameApp
             var now = platform.Now;
             loop.RunFrame(fixedStep ? GameTime.FixedDeltaTime : (float)(now - last));
             last = now;
+            // The benchmark's start-up figure ends here, when the first frame has been drawn.
+            if (options.BenchStartup && services.Time.FrameCount == 1) Console.WriteLine(StartupTime.Marker);
         }
 
         var status = 0;
