@@ -57,9 +57,9 @@ public sealed class Image : UiElement
         var bv = SliceBorder / (float)s.Height;
         float[] us = { 0, bu, 1 - bu, 1 };
         float[] vs = { 1, 1 - bv, bv, 0 }; // v grows downwards in the texture
-        for (var i = 0; i < 3; i++)
-        for (var j = 0; j < 3; j++)
+        for (var cellIndex = 0; cellIndex < 9; cellIndex++)
         {
+            var (i, j) = (cellIndex % 3, cellIndex / 3);
             var cell = new Rect(xs[i], ys[j], xs[i + 1] - xs[i], ys[j + 1] - ys[j]);
             if (cell.Width <= 0 || cell.Height <= 0) continue;
             list.Quad(s, cell.Min, new Vector2(cell.XMax, cell.Y), cell.Max, new Vector2(cell.X, cell.YMax),

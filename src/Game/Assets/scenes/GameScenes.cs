@@ -13,7 +13,7 @@ public static class GameScenes
             .Add("MemoryEgg", null)
             .Add("MemoryRifle", null);
         for (var i = 1; i <= 4; i++) c.Add("Minigame" + i, null);
-        c.Add("MinigameProgScene", null);
+        c.Add("MinigameProgScene", MinigameProgScene.Build);
         return c;
     }
 }

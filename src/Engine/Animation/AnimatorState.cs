@@ -1,0 +1,3 @@
+namespace Tolvek.Engine;
+
+internal sealed record AnimatorState(string Name, AnimationClip Clip);

@@ -1,0 +1,9 @@
+using System.Runtime.CompilerServices;
+
+namespace Tolvek.Engine;
+
+internal struct SineShape : IWaveShape
+{
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public readonly float At(float phase) => MathF.Sin(phase * MathF.Tau);
+}

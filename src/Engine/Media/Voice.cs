@@ -1,0 +1,125 @@
+using System.Runtime.CompilerServices;
+
+namespace Tolvek.Engine;
+
+/// <summary>
+/// Writes notes into a sample buffer. In a loop buffer a note that runs past the end carries on at
+/// the start, so the buffer joins itself without a click where it repeats.
+/// </summary>
+internal sealed class Voice
+{
+    private readonly float[] _buffer;
+    private readonly int _sampleRate;
+    private readonly bool _wrap;
+    private readonly Dictionary<NoteKey, float[]> _rendered = new();
+    private uint _noise;
+
+    public Voice(float[] buffer, int sampleRate, bool wrap, uint seed = 0x9E3779B9)
+    {
+        _buffer = buffer;
+        _sampleRate = sampleRate;
+        _wrap = wrap;
+        _noise = seed;
+    }
+
+    /// <summary>A note held for <paramref name="gate"/> seconds then released; its pitch glides
+    /// exponentially from <paramref name="from"/> to <paramref name="to"/> Hz over its whole length.</summary>
+    public void Note(int start, float from, float to, float gate, Waveform wave, Envelope env, float gain)
+    {
+        // A tune repeats its notes; each one is rendered once and laid down again where it recurs.
+        var key = new NoteKey(wave, from, to, (int)(gate * _sampleRate), env, gain);
+        if (!_rendered.TryGetValue(key, out var note))
+        {
+            note = new float[(int)(gate * _sampleRate) + (int)(env.Release * _sampleRate)];
+            Render(note, wave, from, to, gate, env, gain);
+            _rendered.Add(key, note);
+        }
+        Add(note, start);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void Add(float[] note, int start)
+    {
+        var n = _buffer.Length;
+        if (start >= n && !_wrap) return;
+        start %= n;
+        var first = Math.Min(note.Length, n - start);
+        for (var i = 0; i < first; i++) _buffer[start + i] += note[i];
+        if (!_wrap) return;
+        for (var i = first; i < note.Length; i++) _buffer[(start + i) % n] += note[i];
+    }
+
+    private void Render(float[] into, Waveform wave, float from, float to, float gate, Envelope env, float gain)
+    {
+        switch (wave)
+        {
+            case Waveform.Sine: { var w = new SineShape(); Note(ref w, into, from, to, gate, env, gain); break; }
+            case Waveform.Square: { var w = new SquareShape(); Note(ref w, into, from, to, gate, env, gain); break; }
+            case Waveform.Triangle: { var w = new TriangleShape(); Note(ref w, into, from, to, gate, env, gain); break; }
+            default: { var w = new NoiseShape(_noise); Note(ref w, into, from, to, gate, env, gain); _noise = w.State; break; }
+        }
+    }
+
+    // The envelope as four straight pieces (attack, decay, sustain, release), each one loop.
+    private void Note<T>(ref T wave, float[] into, float from, float to, float gate, Envelope env, float gain) where T : struct, IWaveShape
+    {
+        var sr = (float)_sampleRate;
+        var gateEnd = (int)(gate * sr);
+        var releaseEnd = gateEnd + (int)(env.Release * sr);
+        var attackEnd = Math.Min((int)(env.Attack * sr), gateEnd);
+        var decayEnd = Math.Min(attackEnd + (int)(env.Decay * sr), gateEnd);
+        var released = env.Level(gate, gate + 1f);
+        var decayLevel = env.Level(decayEnd / sr, gate + 1f);
+
+        var glide = from == to ? 1.0 : Math.Pow(to / (double)from, 1.0 / Math.Max(1, releaseEnd));
+        var osc = new Oscillator(from / (double)sr, glide);
+        var at = 0;
+        Piece(ref wave, ref osc, into, ref at, attackEnd, 0f, 1f, gain);
+        Piece(ref wave, ref osc, into, ref at, decayEnd - attackEnd, attackEnd == gateEnd ? released : 1f, decayLevel, gain);
+        Piece(ref wave, ref osc, into, ref at, gateEnd - decayEnd, decayLevel, released, gain);
+        Piece(ref wave, ref osc, into, ref at, Math.Min(releaseEnd, into.Length) - gateEnd, released, 0f, gain);
+    }
+
+    // Music is made at start-up, when the runtime would first run this loop unoptimised.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Piece<T>(ref T wave, ref Oscillator osc, float[] into, ref int at, int count, float fromLevel, float toLevel, float gain) where T : struct, IWaveShape
+    {
+        if (count <= 0) return;
+        var level = fromLevel * gain;
+        var step = (toLevel - fromLevel) * gain / count;
+        for (var i = 0; i < count; i++, at++)
+        {
+            into[at] += level * wave.At(osc.Phase);
+            level += step;
+            osc.Advance();
+        }
+    }
+
+    /// <summary>A drum: a short pitch drop (kick), a noise burst (snare, hi-hat) or both.</summary>
+    public void Kick(int start, float gain) => Note(start, 150f, 42f, 0.02f, Waveform.Sine, new Envelope(0.001f, 0.1f, 0.5f, 0.18f), gain);
+
+    public void Snare(int start, float gain)
+    {
+        Note(start, 190f, 160f, 0.01f, Waveform.Triangle, new Envelope(0.001f, 0.04f, 0.3f, 0.08f), gain * 0.6f);
+        Note(start, 1f, 1f, 0.01f, Waveform.Noise, new Envelope(0.001f, 0.06f, 0.25f, 0.1f), gain * 0.7f);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void HiHat(int start, float gain)
+    {
+        // Noise minus itself one sample back: only the bright part stays.
+        var count = (int)(0.05f * _sampleRate);
+        var env = new Envelope(0.001f, 0.03f, 0f, 0.01f);
+        var previous = 0f;
+        for (var i = 0; i < count; i++)
+        {
+            var at = start + i;
+            if (at >= _buffer.Length) { if (!_wrap) break; at %= _buffer.Length; }
+            var x = Noise.Next(ref _noise);
+            _buffer[at] += gain * env.Level(i / (float)_sampleRate, 0.04f) * 0.5f * (x - previous);
+            previous = x;
+        }
+    }
+
+    private readonly record struct NoteKey(Waveform Waveform, float From, float To, int GateSamples, Envelope Envelope, float Gain);
+}

@@ -1,0 +1,3 @@
+namespace Tolvek.Engine;
+
+public enum Waveform { Sine, Square, Triangle, Noise }
