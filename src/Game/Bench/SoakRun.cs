@@ -57,10 +57,12 @@ internal static class SoakRun
         var frames = (long)Math.Ceiling(seconds * 60);
         Scene? watched = null;
         var away = 0;
+        long played = 0;
 
         Open(host, name, faults);
         for (long f = 0; f < frames && faults.Count < MaxFaultsPerScene; f++)
         {
+            played++;
             monkey.Feed(host);
             try
             {
@@ -98,7 +100,7 @@ internal static class SoakRun
         }
         if (growth.Verdict() is { } last) faults.Add($"in \"{watched?.Name}\": {last}");
         if (store.Final() is { } finalBad) faults.Add($"at the end: the store file is unreadable: {finalBad}");
-        return new SoakSceneResult(name, true, frames, monkey.Clicks, store.Checks, faults, visited.ToList());
+        return new SoakSceneResult(name, true, played, monkey.Clicks, store.Checks, faults, visited.ToList());
     }
 
     private static void Open(GameHost host, string name, List<string> faults)
