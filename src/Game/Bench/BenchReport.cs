@@ -36,7 +36,7 @@ internal sealed class BenchReport(MachineInfo machine, string? noDisplay, bool p
     {
         s.AppendLine("### Headless throughput and peak memory");
         s.AppendLine();
-        s.AppendLine(Inv($"Each scene in a child process of its own{(pinned ? ", held to one core (taskset, no background collector)" : "")}, store on disk as in the game; {BenchSetup.WarmUpFrames} frames of warm-up, then 60 simulated seconds of the scripted input (walking both ways, jumps, a grab, the pointer sweeping). Budgets: at least {Budgets.HeadlessFramesPerSecond:#,0} simulated frames per second of wall time; peak resident set at most {Budgets.PeakMemoryMb:0} MB."));
+        s.AppendLine(Inv($"Each scene in a child process of its own{(pinned ? ", held to one core (taskset, no background collector)" : "")}, store on disk as in the game; {BenchSetup.WarmUpSeconds:0} s of warm-up play (the runtime's optimised code takes seconds to arrive on one core), then 60 simulated seconds of the scripted input (walking both ways, jumps, a grab, the pointer sweeping). Budgets: at least {Budgets.HeadlessFramesPerSecond:#,0} simulated frames per second of wall time; peak resident set at most {Budgets.PeakMemoryMb:0} MB."));
         s.AppendLine();
         s.AppendLine("| scene | frames/s | slowest frame (ms) | objects | sprites | peak memory (MB) | budgets |");
         s.AppendLine("|---|---:|---:|---:|---:|---:|---|");

@@ -4,7 +4,8 @@ namespace Tolvek.Game;
 internal static class BenchSetup
 {
     public const int Seed = 1;
-    public const int WarmUpFrames = 300;
+    public const int WarmUpFrames = 600;
+    public const double WarmUpSeconds = 5;
     public const int MeasuredFrames = 60 * 60;
     public const int WindowFrames = 600;
     public static readonly Size Window = new(1280, 720);

@@ -31,8 +31,8 @@ internal sealed record MachineInfo(string Cpu, int Cores, string Memory, string 
     private static string OsName()
     {
         var pretty = ReadLines("/etc/os-release").FirstOrDefault(l => l.StartsWith("PRETTY_NAME=", StringComparison.Ordinal));
-        var distro = pretty is null ? "" : pretty["PRETTY_NAME=".Length..].Trim('"') + ", ";
-        return distro + RuntimeInformation.OSDescription;
+        var distro = pretty is null ? RuntimeInformation.OSDescription : pretty["PRETTY_NAME=".Length..].Trim('"');
+        return $"{distro}, kernel {Environment.OSVersion.Version}";
     }
 
     private static IEnumerable<string> ReadLines(string path)

@@ -30,7 +30,7 @@ internal static class SceneThroughput
             BenchSetup.AsReturningPlayer(prefs);
             using var host = new GameHost(catalogue, prefs, log, BenchSetup.Seed, BenchSetup.Window);
 
-            Play(host, name, BenchSetup.WarmUpFrames, out _, out _);
+            WarmUp(host, name);
             var watch = Stopwatch.StartNew();
             var (objects, renderers) = Play(host, name, BenchSetup.MeasuredFrames, out var left, out var steps);
             var seconds = watch.Elapsed.TotalSeconds;
@@ -43,6 +43,20 @@ internal static class SceneThroughput
         {
             BenchSetup.DeleteQuietly(folder);
         }
+    }
+
+    /// <summary>
+    /// Plays the scene for some seconds of wall time before the measured minute. The runtime
+    /// first runs code quickly compiled and swaps in optimised code later; held to one core it
+    /// takes the runtime seconds to do so (without a long enough warm-up the same scene measured
+    /// about 3,000 frames a second on one core and 40,000 and more after it), and a game at
+    /// 60 frames a second is past that within its first seconds.
+    /// </summary>
+    private static void WarmUp(GameHost host, string name)
+    {
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed.TotalSeconds < BenchSetup.WarmUpSeconds)
+            Play(host, name, BenchSetup.WarmUpFrames, out _, out _);
     }
 
     /// <summary>Plays the scene from its start; a scene left (by E, a button, the round's end) is
