@@ -4,12 +4,12 @@ namespace Tolvek.Game.Tests;
 
 public class NavigationButtonTests
 {
-    /// <summary>A catalogue where every chapter is a bare fixture, so loads can be seen to happen.</summary>
+    /// <summary>A catalogue where every scene is a bare fixture, so loads can be seen to happen and
+    /// nothing the real scenes write when they open gets in the way.</summary>
     private static SceneCatalogue Chapters()
     {
         var catalogue = GameScenes.Catalogue();
-        foreach (var name in catalogue.Names.ToList())
-            if (!catalogue.IsBuilt(name)) catalogue.Add(name, _ => { });
+        foreach (var name in catalogue.Names.ToList()) catalogue.Add(name, _ => { });
         return catalogue;
     }
 

@@ -6,7 +6,7 @@ public static class GameScenes
     public static SceneCatalogue Catalogue()
     {
         var c = new SceneCatalogue()
-            .Add("SampleScene", null)
+            .Add("SampleScene", SampleScene.Build)
             .Add("Tutorial", null);
         for (var i = 1; i <= 16; i++) c.Add("Story" + i, null);
         c.Add("MemoryBuildboard", null)

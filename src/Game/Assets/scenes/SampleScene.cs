@@ -1,0 +1,31 @@
+namespace Tolvek.Game.Scenes;
+
+/// <summary>
+/// The main menu: the meadow behind, the title and the hero, and one builder per panel. Panels
+/// built later draw on top, so the dialogs (rating prompt, confirmations, loading) come last.
+/// </summary>
+public static class SampleScene
+{
+    public static void Build(Scene scene)
+    {
+        MenuBackground.Build(scene);
+        var canvas = UiKit.Canvas(scene);
+        var ctx = new MenuContext(scene, canvas);
+
+        StartUpPanel.Build(ctx);
+        HeroPanel.Build(ctx);
+        SelectionPanel.Build(ctx);
+        StoryPanel.Build(ctx);
+        MinigameSetupPanel.Build(ctx);
+        AchievementsPanel.Build(ctx);
+        SettingsPanel.Build(ctx);
+        DeveloperPanel.Build(ctx);
+        RatingPanel.Build(ctx);
+        LoadingPanel.Build(ctx);
+
+        // The setup screen fills the view; the title and the hero would show through its gaps.
+        ctx.AfterAll(() => ctx.Panels["Minigames"].AddComponent<HideWhileActive>(h =>
+            h.targets = new[] { scene.Find("TitleBanner")!, scene.Find("Tolvek")! }));
+        ctx.Wire();
+    }
+}

@@ -1,0 +1,14 @@
+namespace Tolvek.Game;
+
+/// <summary>Shows the developer panel once the developer code was entered; it never hides it.</summary>
+public sealed class DevScnUI : Behaviour
+{
+    public const string DEVELOPER = "DvDv10";
+
+    public SceneObject? DevUI;
+
+    protected override void OnFrame()
+    {
+        if (Prefs.GetInt(DEVELOPER) == 1) DevUI!.SetActive(true);
+    }
+}

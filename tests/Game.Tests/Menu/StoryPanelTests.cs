@@ -1,0 +1,78 @@
+namespace Tolvek.Game.Tests;
+
+public class StoryPanelTests
+{
+    [Fact]
+    public void TheStoryButtonSwapsTheSelectionForTheStoryPanelAndBackReturns()
+    {
+        using var host = MenuHost.Open();
+        host.Click("StoryButton");
+        Assert.True(host.IsActive("StoryPanel"));
+        Assert.False(host.IsActive("SelectionPanel"));
+
+        host.Click("StoryBackButton");
+        Assert.True(host.IsActive("SelectionPanel"));
+        Assert.False(host.IsActive("StoryPanel"));
+    }
+
+    [Fact]
+    public void ContinueWithNothingStoredShowsTheNoProgressPanelAndLoadsNothing()
+    {
+        using var host = MenuHost.Open();
+        host.Click("StoryButton").Click("ContinueButton");
+
+        Assert.True(host.IsActive("NoProgressPanel"));
+        Assert.False(host.IsActive("LoadingPanel"));
+        Assert.Equal("SampleScene", host.SceneName);
+        Assert.DoesNotContain(host.Log.Recent, l => l.StartsWith("cannot load scene"));
+        Assert.Contains("0", host.Log.Recent);
+
+        host.Click("NoProgressOk");
+        Assert.False(host.IsActive("NoProgressPanel"));
+        Assert.True(host.IsActive("StoryPanel"));
+    }
+
+    [Fact]
+    public void ANewStoryResetsExactlyTheThreeStoryKeysAndAsksForChapterOne()
+    {
+        using var host = MenuHost.Open(before: h =>
+        {
+            h.Prefs.SetInt("StoryProg", 8);
+            h.Prefs.SetInt("Door6", 1);
+            h.Prefs.SetInt("Checp4", 2);
+            h.Prefs.SetInt("Hided", 1);
+            h.Prefs.SetInt("achStoryComp", 1);
+        });
+        host.Click("StoryButton").Click("NewGameButton");
+
+        Assert.Equal(1, host.Prefs.GetInt("StoryProg"));
+        Assert.Equal(0, host.Prefs.GetInt("Door6"));
+        Assert.Equal(0, host.Prefs.GetInt("Checp4"));
+        Assert.Equal(1, host.Prefs.GetInt("Hided"));
+        Assert.Equal(1, host.Prefs.GetInt("achStoryComp"));
+        Assert.True(host.Requested("Story1"));
+    }
+
+    [Theory]
+    [InlineData(1, "Story1")]
+    [InlineData(7, "Story7")]
+    [InlineData(16, "Story16")]
+    public void ContinueAsksForTheStoredChapter(int progress, string chapter)
+    {
+        using var host = MenuHost.Open(before: h => h.Prefs.SetInt("StoryProg", progress));
+        host.Click("StoryButton").Click("ContinueButton");
+        Assert.True(host.Requested(chapter));
+        Assert.False(host.TryFind("NoProgressPanel")?.ActiveInHierarchy ?? false);
+    }
+
+    [Theory]
+    [InlineData(17)]
+    [InlineData(-1)]
+    public void ContinueWithAValueOutsideTheChaptersShowsTheNoProgressPanel(int progress)
+    {
+        using var host = MenuHost.Open(before: h => h.Prefs.SetInt("StoryProg", progress));
+        host.Click("StoryButton").Click("ContinueButton");
+        Assert.True(host.IsActive("NoProgressPanel"));
+        Assert.DoesNotContain(host.Log.Recent, l => l.StartsWith("cannot load scene"));
+    }
+}
