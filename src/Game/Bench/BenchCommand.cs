@@ -42,8 +42,8 @@ internal static class BenchCommand
         var first = catalogue.IsBuilt(GameApp.FirstScene) ? GameApp.FirstScene : catalogue.Names.FirstOrDefault(catalogue.IsBuilt);
         if (first is not null)
         {
-            var (times, problem) = StartupTime.Measure(first, window: report.NoDisplay is null);
-            report.Startup = new StartupFigures(first, report.NoDisplay is null, times, problem);
+            var (times, problem) = StartupTime.Measure(first, window: report.NoDisplay is null, out var phases);
+            report.Startup = new StartupFigures(first, report.NoDisplay is null, times, problem, phases);
         }
 
         var markdown = report.Markdown();
@@ -88,7 +88,7 @@ internal sealed record WindowedFigures(string Label, string? Name, ChildResult? 
     public double? PeakMb => Result?.Number(WindowedFrames.Tag, "peakMb");
 }
 
-internal sealed record StartupFigures(string Scene, bool Window, List<double> Seconds, string? Problem)
+internal sealed record StartupFigures(string Scene, bool Window, List<double> Seconds, string? Problem, List<(string Phase, double Seconds)> Phases)
 {
     public double? Median => Seconds.Count == 0 ? null : BenchSetup.Percentile(Seconds, 50);
     public double? Worst => Seconds.Count == 0 ? null : Seconds.Max();

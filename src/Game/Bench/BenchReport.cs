@@ -108,9 +108,27 @@ internal sealed class BenchReport(MachineInfo machine, string? noDisplay, bool p
             var met = st.Worst <= Budgets.StartupSeconds;
             if (!met) Missed.Add(Inv($"start-up {st.Worst:0.00} s"));
             s.AppendLine(Inv($"| {st.Scene} | {to} | {median:0.00} | {st.Worst:0.00} | {Budgets.Verdict(met)} |"));
+            s.AppendLine();
+            s.AppendLine("Where it goes (median time at which the game passed each step of its start):");
+            s.AppendLine();
+            var previous = 0.0;
+            foreach (var (phase, at) in st.Phases.Append(("first frame drawn", median)))
+            {
+                s.AppendLine(Inv($"- {PhaseName(phase)}: at {at:0.000} s (+{at - previous:0.000} s)"));
+                previous = at;
+            }
         }
         s.AppendLine();
     }
+
+    private static string PhaseName(string phase) => phase switch
+    {
+        "main" => "the runtime started and reached the game's code",
+        "store" => "the data folder, store and log opened",
+        "window" => "the window opened (fonts, sound device)",
+        "scene" => "the first scene built and started",
+        _ => phase,
+    };
 
     private static string Cell(string text) => text.Replace("|", "/").Replace("\n", " ");
 

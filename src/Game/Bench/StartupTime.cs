@@ -7,12 +7,22 @@ namespace Tolvek.Game;
 internal static class StartupTime
 {
     public const string Marker = "first-frame";
+
+    /// <summary>Lines the child prints as it passes each step of its start, timed by the parent
+    /// as they arrive: the breakdown that says where start-up goes.</summary>
+    public const string PhaseMarker = "start-phase ";
     public const int Runs = 3;
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
 
-    public static (List<double> Seconds, string? Problem) Measure(string scene, bool window)
+    public static (List<double> Seconds, string? Problem) Measure(string scene, bool window) => Measure(scene, window, out _);
+
+    /// <summary>Also gives the median arrival time of each step, in order.</summary>
+    public static (List<double> Seconds, string? Problem) Measure(string scene, bool window, out List<(string Phase, double Seconds)> phases)
     {
         var times = new List<double>();
+        var seen = new Dictionary<string, List<double>>();
+        var order = new List<string>();
+        phases = new List<(string, double)>();
         for (var i = 0; i < Runs; i++)
         {
             var folder = BenchSetup.TempFolder("startup");
@@ -29,6 +39,12 @@ internal static class StartupTime
                 double? seconds = null;
                 while (p.StandardOutput.ReadLine() is { } line)
                 {
+                    if (line.StartsWith(PhaseMarker, StringComparison.Ordinal))
+                    {
+                        var phase = line[PhaseMarker.Length..];
+                        if (!seen.TryGetValue(phase, out var list)) { seen[phase] = list = new List<double>(); order.Add(phase); }
+                        list.Add(watch.Elapsed.TotalSeconds);
+                    }
                     if (line != Marker) continue;
                     seconds = watch.Elapsed.TotalSeconds;
                     break;
@@ -43,6 +59,7 @@ internal static class StartupTime
                 BenchSetup.DeleteQuietly(folder);
             }
         }
+        foreach (var phase in order) phases.Add((phase, BenchSetup.Percentile(seen[phase], 50)));
         return (times, null);
     }
 }

@@ -29,7 +29,7 @@ internal static class WindowedFrames
         }
 
         var log = GameLog.InMemory();
-        using var platform = new RaylibPlatform(GameApp.Title, BenchSetup.Window, false, GameFonts.MainFontPath, log);
+        using var platform = new TimedPlatform(new RaylibPlatform(GameApp.Title, BenchSetup.Window, false, GameFonts.MainFontPath, log));
         RaylibBareLoop.SetFrameLimit(0);
         var prefs = PreferenceStore.InMemory();
         BenchSetup.AsReturningPlayer(prefs);
@@ -46,13 +46,24 @@ internal static class WindowedFrames
         loop.Start(name);
 
         var times = new List<double>(BenchSetup.WindowFrames);
+        var presents = new List<double>();
+        var builds = new List<double>();
+        var scratch = new DrawList();
         var watch = new Stopwatch();
         var left = 0;
         for (var f = 0; f < 120 + BenchSetup.WindowFrames; f++)
         {
             watch.Restart();
             loop.RunFrame(GameTime.FixedDeltaTime);
-            if (f >= 120) times.Add(watch.Elapsed.TotalMilliseconds);
+            if (f >= 120)
+            {
+                times.Add(watch.Elapsed.TotalMilliseconds);
+                presents.Add(platform.LastPresentMs);
+                // The draw list once more, outside the timed frame, to weigh it on its own.
+                watch.Restart();
+                if (services.Scenes.Current is { } shown) SceneRenderer.Build(shown, platform, scratch);
+                builds.Add(watch.Elapsed.TotalMilliseconds);
+            }
             if (services.Scenes.Current?.Name != name)
             {
                 left++;
@@ -61,7 +72,7 @@ internal static class WindowedFrames
         }
         var size = platform.WindowSize;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{Tag} name={name} median={BenchSetup.Percentile(times, 50):0.00} p99={BenchSetup.Percentile(times, 99):0.00} max={times.Max():0.00} window={size.Width}x{size.Height} left={left} peakMb={PeakMemory.Megabytes():0.0}"));
+            $"{Tag} name={name} median={BenchSetup.Percentile(times, 50):0.00} p99={BenchSetup.Percentile(times, 99):0.00} max={times.Max():0.00} present={BenchSetup.Percentile(presents, 50):0.00} presentP99={BenchSetup.Percentile(presents, 99):0.00} build={BenchSetup.Percentile(builds, 50):0.00} buildP99={BenchSetup.Percentile(builds, 99):0.00} quads={scratch.Count} window={size.Width}x{size.Height} left={left} peakMb={PeakMemory.Megabytes():0.0}"));
         return 0;
     }
 }

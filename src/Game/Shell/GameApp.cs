@@ -11,6 +11,8 @@ public static class GameApp
 
     public static int Run(GameOptions options)
     {
+        var phases = options.BenchStartup ? Console.Out : null;
+        phases?.WriteLine(StartupTime.PhaseMarker + "main");
         var stress = options.StoreStress;
         if (stress) options = options with { Headless = true };
         var catalogue = stress ? StoreStress.Catalogue() : GameScenes.Catalogue();
@@ -37,6 +39,7 @@ public static class GameApp
         }
 
         var (prefs, log) = OpenSavedData(options);
+        phases?.WriteLine(StartupTime.PhaseMarker + "store");
         var seed = replay?.Seed ?? options.Seed ?? Environment.TickCount;
         // Recording and replaying run at the fixed frame time, so the replay is the same game.
         var fixedStep = options.Headless || replay is not null || options.Record is not null;
@@ -54,6 +57,7 @@ public static class GameApp
             return 1;
         }
         using var platformLifetime = platform;
+        phases?.WriteLine(StartupTime.PhaseMarker + "window");
 
         var services = new GameServices(platform, catalogue, prefs, log, seed);
         var loop = new FrameLoop(services);
@@ -72,6 +76,7 @@ public static class GameApp
         if (stress) loop.FrameEnded += () => StoreStress.ReportFrame(services);
 
         loop.Start(sceneName);
+        phases?.WriteLine(StartupTime.PhaseMarker + "scene");
         if (stress) StoreStress.ReportStart(services);
         var lastFrame = options.Frames ?? (replay is not null ? replay.EndFrame + 1 : long.MaxValue);
         var last = platform.Now;
