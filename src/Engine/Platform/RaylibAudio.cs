@@ -25,7 +25,13 @@ internal sealed class RaylibAudio : IAudioDevice, IDisposable
 
     public RaylibAudio(GameLog log)
     {
-        Raylib.InitAudioDevice();
+        using (new QuietStandardError())
+        {
+            var level = TraceLogLevel.Warning;
+            Raylib.SetTraceLogLevel(TraceLogLevel.None);
+            Raylib.InitAudioDevice();
+            Raylib.SetTraceLogLevel(level);
+        }
         IsReady = Raylib.IsAudioDeviceReady();
         if (!IsReady) log.Write("no audio device: the game runs silent");
     }

@@ -12,7 +12,10 @@ public static class GameScenes
         c.Add("MemoryBuildboard", null)
             .Add("MemoryEgg", null)
             .Add("MemoryRifle", null);
-        for (var i = 1; i <= 4; i++) c.Add("Minigame" + i, null);
+        c.Add("Minigame1", Minigame1.Build)
+            .Add("Minigame2", Minigame2.Build)
+            .Add("Minigame3", Minigame3.Build)
+            .Add("Minigame4", Minigame4.Build);
         c.Add("MinigameProgScene", MinigameProgScene.Build);
         return c;
     }

@@ -28,6 +28,7 @@ public static class MinigameSetupPanel
         PlayersCard(panel, ui, flow);
         GameCard(panel, ui, flow);
         BestScores(panel);
+        QuickStartButtons.Build(panel, new Vector2(600, -410));
         TryOn(panel, world);
 
         ctx.Register("Minigames", panel);

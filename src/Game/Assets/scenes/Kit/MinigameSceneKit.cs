@@ -1,0 +1,119 @@
+using Tolvek.Game.Art;
+
+namespace Tolvek.Game.Scenes;
+
+/// <summary>
+/// What the four minigame scenes share: the camera, the sky with its hills and drifting clouds,
+/// sprites in the world, and the screen around the play field (score, how-to-play caption, the
+/// menu button, the countdown).
+/// </summary>
+public static class MinigameSceneKit
+{
+    public static Camera Camera(Scene scene, float size = 5f, Vector2? at = null)
+    {
+        var cam = scene.CreateObject("Main Camera");
+        cam.Tag = "MainCamera";
+        var p = at ?? Vector2.Zero;
+        cam.Transform.Position = new Vector3(p, -10);
+        return cam.AddComponent<Camera>(c => c.OrthographicSize = size);
+    }
+
+    /// <summary>Sky, sun, far and near hills and two rows of clouds, for a camera of the given size at the origin.</summary>
+    public static SceneObject Sky(Scene scene, MapRegion region, float viewSize = 5f, float hillsY = -2.6f)
+    {
+        var root = scene.CreateObject("Background");
+        var k = viewSize / 5f;
+        Sprite(root, "Sky", BackgroundArt.Sky(region), new Vector3(0, 0, 0), new Vector3(200 * k, 2.7f * k, 1), -20);
+        Sprite(root, "Sun", BackgroundArt.Sun(), new Vector3(-6.2f * k, 3.3f * k, 0), Vector3.One, -19);
+        var far = Sprite(root, "FarHills", BackgroundArt.FarHills(region), new Vector3(0, hillsY + 0.2f, 0), new Vector3(1.4f, 1.4f, 1), -18);
+        far.GetComponent<SpriteRenderer>()!.TiledSize = new Vector2(32, 4);
+        var near = Sprite(root, "NearHills", BackgroundArt.NearHills(region), new Vector3(2, hillsY - 0.5f, 0), new Vector3(1.2f, 1.2f, 1), -16);
+        near.GetComponent<SpriteRenderer>()!.TiledSize = new Vector2(32, 4);
+        var clouds = scene.CreateObject("Clouds", root);
+        Fake3DKit.Row(clouds, "Cloud", BackgroundArt.Cloud(0), 3.4f * k, 9f * k, 0.5f, 1f, sortingOrder: -17);
+        Fake3DKit.Row(clouds, "FarCloud", BackgroundArt.Cloud(2), 2.3f * k, 7f * k, 0.25f, 0.7f, sortingOrder: -17);
+        return root;
+    }
+
+    public static SceneObject Sprite(SceneObject? parent, Scene scene, string name, Sprite? sprite, Vector3 at, Vector3 scale, int order)
+    {
+        var o = scene.CreateObject(name, parent);
+        o.Transform.LocalPosition = at;
+        o.Transform.LocalScale = scale;
+        o.AddComponent<SpriteRenderer>(r =>
+        {
+            r.Sprite = sprite;
+            r.SortingOrder = order;
+        });
+        return o;
+    }
+
+    public static SceneObject Sprite(SceneObject parent, string name, Sprite? sprite, Vector3 at, Vector3 scale, int order) =>
+        Sprite(parent, parent.Scene, name, sprite, at, scale, order);
+
+    /// <summary>A wide static strip of tiled ground with its top edge at <paramref name="topY"/>.</summary>
+    public static SceneObject Ground(Scene scene, string name, MapRegion region, float topY, Sprite? top = null, float width = 40f, bool solid = true)
+    {
+        var ground = Sprite(null, scene, name, top ?? WorldArt.GroundTop(region), new Vector3(0, topY - 0.5f, 0), Vector3.One, 2);
+        var r = ground.GetComponent<SpriteRenderer>()!;
+        r.TiledSize = new Vector2(width, 1);
+        var fill = Sprite(ground, "GroundFill", WorldArt.GroundFill(region), new Vector3(0, -2.5f, 0), Vector3.One, 1);
+        fill.GetComponent<SpriteRenderer>()!.TiledSize = new Vector2(width, 4);
+        if (solid) ground.AddComponent<BoxCollider>(b => b.Size = new Vector2(width, 1));
+        return ground;
+    }
+
+    /// <summary>The screen: canvas, score panel at the top left, the how-to-play caption at the top, and a menu button at the top right.</summary>
+    public static (SceneObject canvas, TextLabel score) Hud(Scene scene, string howToPlay, string title)
+    {
+        var canvas = UiKit.Canvas(scene);
+        var scorePanel = UiKit.Panel(canvas, "ScorePanel", new Vector2(190, -70), new Vector2(340, 100), null, new Vector2(0, 1));
+        var score = UiKit.Label(scorePanel, "ScoreText", "Score: 0", Vector2.Zero, new Vector2(320, 90), 52f, TextAlign.Center, UiTheme.Text)
+            .GetComponent<TextLabel>()!;
+        var titleLabel = UiKit.Label(canvas, "TitleText", title, new Vector2(0, -56), new Vector2(900, 80), 60f, TextAlign.Center, UiTheme.Title, new Vector2(0.5f, 1));
+        titleLabel.GetComponent<TextLabel>()!.ShadowColor = UiTheme.TextShadow;
+        // The caption sits on a dim strip so it reads over a bright sky.
+        var how = UiKit.Group(canvas, "HowToPlayText", new Vector2(0, -124), new Vector2(1280, 60), new Vector2(0.5f, 1));
+        var strip = how.AddComponent<Image>();
+        strip.Color = new Color(0.16f, 0.1f, 0.05f, 0.45f);
+        strip.RaycastTarget = false;
+        UiKit.Label(how, "HowToPlayLine", howToPlay, Vector2.Zero, new Vector2(1250, 56), 36f, TextAlign.Center, UiTheme.TextOnButton)
+            .GetComponent<TextLabel>()!.ShadowColor = UiTheme.TextShadow;
+        var menu = UiKit.Button(canvas, "MenuButton", "Menu", new Vector2(-140, -70), new Vector2(220, 90), UiTheme.Secondary, new Vector2(1, 1));
+        menu.AddComponent<Quit>();
+        return (canvas, score);
+    }
+
+    /// <summary>A line under the countdown telling whose turn it is, kept up to date by <see cref="TurnBanner"/>.</summary>
+    public static SceneObject Countdown(SceneObject canvas, Func<bool> playerTwosTurn)
+    {
+        var countdown = CountdownKit.Build(canvas);
+        var turn = UiKit.Label(countdown, "TurnText", "", new Vector2(0, -250), new Vector2(900, 70), 52f, TextAlign.Center, UiTheme.TextOnButton);
+        turn.GetComponent<TextLabel>()!.ShadowColor = UiTheme.TextShadow;
+        turn.AddComponent<TurnBanner>(b =>
+        {
+            b.label = turn.GetComponent<TextLabel>();
+            b.playerTwosTurn = playerTwosTurn;
+        });
+        return countdown;
+    }
+
+    /// <summary>A big round on-screen button near a bottom corner.</summary>
+    public static SceneObject ActionButton(SceneObject parent, string name, string caption, Vector2 pos, Vector2? anchor = null, float size = 230)
+    {
+        var b = UiKit.Button(parent, name, caption, pos, new Vector2(size, size), UiTheme.Primary, anchor ?? new Vector2(1, 0));
+        var image = b.GetComponent<Image>()!;
+        image.Sprite = UiArt.RoundButton();
+        image.Color = Color.White;
+        return b;
+    }
+
+    /// <summary>A small panel in the middle of the screen, off until something shows it.</summary>
+    public static SceneObject Dialog(SceneObject canvas, string name, string title, Vector2 size)
+    {
+        var panel = UiKit.Panel(canvas, name, Vector2.Zero, size);
+        UiKit.Label(panel, name + "Title", title, new Vector2(0, size.Y / 2 - 80), new Vector2(size.X - 60, 90), 64f, TextAlign.Center, UiTheme.Text);
+        panel.SetActive(false);
+        return panel;
+    }
+}

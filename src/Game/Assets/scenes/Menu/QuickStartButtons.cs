@@ -1,0 +1,58 @@
+using Tolvek.Game.Art;
+
+namespace Tolvek.Game.Scenes;
+
+/// <summary>
+/// The quick-start row of the minigame panel: one button each for the runner, the flyer and the
+/// tug of war, which open the minigame at once with whatever mode and players are stored. A
+/// loading panel covers the screen while the minigame opens.
+/// </summary>
+public static class QuickStartButtons
+{
+    private static readonly Vector2 ButtonSize = new(250, 96);
+
+    public static void Build(SceneObject parent, Vector2 position)
+    {
+        var row = UiKit.Group(parent, "QuickStartButtons", position, new Vector2(860, 150));
+        UiKit.Label(row, "QuickStartCaption", "Quick start", new Vector2(0, 50), new Vector2(600, 40), 32f, TextAlign.Center, UiTheme.TextOnButton)
+            .GetComponent<TextLabel>()!.ShadowColor = UiTheme.TextShadow;
+        var loading = Loading(parent);
+
+        var b1 = Button(row, "G1SelectorButton", "Runner", MinigameArt.RunnerDuck(HeroSkin.White), -290);
+        b1.Object.AddComponent<G1selector>(s =>
+        {
+            s.yourButton = b1;
+            s.loadingUI = loading;
+        });
+        var b2 = Button(row, "G2SelectorButton", "Flyer", MinigameArt.Flyer(HeroSkin.White)[0], 0);
+        b2.Object.AddComponent<G2selector>(s =>
+        {
+            s.G2but = b2;
+            s.loadingUI = loading;
+        });
+        var b3 = Button(row, "G3SelectorButton", "Tug of war", MinigameArt.TugFigure(HeroSkin.White, true), 290);
+        b3.Object.AddComponent<G3selector>(s =>
+        {
+            s.G3but = b3;
+            s.loadingUI = loading;
+        });
+    }
+
+    private static Button Button(SceneObject row, string name, string caption, Sprite picture, float x)
+    {
+        var b = UiKit.Button(row, name, caption, new Vector2(x, -10), ButtonSize, UiTheme.Secondary);
+        b.Children.First(c => c.Name == "Text").GetComponent<LayoutRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(38, 0), new Vector2(160, 80));
+        UiKit.Picture(b, name + "Picture", picture, new Vector2(-78, 0), new Vector2(80, 80));
+        return b.GetComponent<Button>()!;
+    }
+
+    private static SceneObject Loading(SceneObject parent)
+    {
+        var canvas = parent.GetComponentInParent<Canvas>()?.Object ?? parent;
+        var loading = UiKit.Backdrop(canvas, "MinigameLoadingUI");
+        UiKit.Label(loading, "MinigameLoadingText", "Loading…", Vector2.Zero, new Vector2(800, 120), UiTheme.TitleFont, TextAlign.Center, UiTheme.Title)
+            .GetComponent<TextLabel>()!.ShadowColor = UiTheme.TextShadow;
+        loading.SetActive(false);
+        return loading;
+    }
+}

@@ -1,0 +1,76 @@
+using Tolvek.Game.Art;
+
+namespace Tolvek.Game.Scenes;
+
+/// <summary>
+/// Minigame 4, the dodge: things fall from the sky over the farm and Tolvek, following the
+/// mouse along the ground, keeps out of their way for as long as he can.
+/// </summary>
+public static class Minigame4
+{
+    public const float GroundTop = -2.79f;
+    private const float DuckScale = 1.6f;
+
+    // The size each falling thing is drawn at once the spawner has scaled it (world units).
+    private static readonly (DodgeObstacle kind, float scale, float size)[] s_kinds =
+    [
+        (DodgeObstacle.Anvil, 0.415f, 1.3f),
+        (DodgeObstacle.Rock, 0.233f, 1.0f),
+        (DodgeObstacle.FlowerPot, 0.125f, 1.1f),
+        (DodgeObstacle.Barrel, 0.695f, 1.4f),
+        (DodgeObstacle.BowlingBall, 0.425f, 1.0f),
+    ];
+
+    public static void Build(Scene scene)
+    {
+        MinigameSceneKit.Camera(scene);
+        MinigameSceneKit.Sky(scene, MapRegion.Farm, hillsY: -1.7f);
+        MinigameSceneKit.Ground(scene, "Ground", MapRegion.Farm, GroundTop, solid: false);
+
+        var (canvas, scoreText) = MinigameSceneKit.Hud(scene, "Move the mouse left and right to dodge what falls. Every second counts a point.", "Dodge");
+
+        var duck = MinigameSceneKit.Sprite(null, scene, "Player", MinigameArt.DodgeDuck(), new Vector3(0, GroundTop, 0), new Vector3(DuckScale, DuckScale, 1), 8);
+        duck.AddComponent<RigidBody>(rb => rb.BodyType = BodyType.Kinematic);
+        duck.AddComponent<PolygonCollider>(p => p.FitToSprite(MinigameArt.DodgeDuck()));
+        var player = duck.AddComponent<PlayerG4>();
+
+        var spawner = scene.CreateObject("Spawner").AddComponent<spawnObsticlesG4>(s =>
+        {
+            var pictures = s_kinds.Select(k => Sized(MinigameArt.Obstacle(k.kind), k.scale, k.size)).ToArray();
+            (s.spr1, s.spr2, s.spr3, s.spr4, s.spr5) = (pictures[0], pictures[1], pictures[2], pictures[3], pictures[4]);
+            s.playerScript = player;
+        });
+        canvas.Children.First(c => c.Name == "ScorePanel").AddComponent<DisplayScoreG4>(d =>
+        {
+            d.scoreText = scoreText;
+            d.scoreScript = spawner;
+        });
+
+        var countdown = MinigameSceneKit.Countdown(canvas, () => player.player2);
+        var round = scene.CreateObject("RoundEnd");
+        var score = round.AddComponent<P2ScoreG4>(p =>
+        {
+            p.scoreScript = spawner;
+            p.Enabled = false;
+        });
+        var next = round.AddComponent<LoadNextMinigame>(l =>
+        {
+            l.noWait = true;
+            l.Enabled = false;
+        });
+
+        player.countdown = countdown;
+        player.white = MinigameArt.DodgeDuck(HeroSkin.White);
+        player.black = MinigameArt.DodgeDuck(HeroSkin.Black);
+        player.yellow = MinigameArt.DodgeDuck(HeroSkin.Yellow);
+        player.blue = MinigameArt.DodgeDuck(HeroSkin.Blue);
+        player.spawnScript = spawner;
+        player.scoreCounter = score;
+        player.loadScript = next;
+        countdown.SetActive(true);
+    }
+
+    /// <summary>The picture at a resolution that makes it <paramref name="size"/> units wide under the spawner's scale for its kind.</summary>
+    private static Sprite Sized(Sprite picture, float scale, float size) =>
+        new(picture.Width, picture.Height, picture.Pixels, picture.Pivot, picture.Width * scale / size, picture.Name);
+}

@@ -1,0 +1,17 @@
+namespace Tolvek.Game;
+
+/// <summary>The quick start of minigame 2 from the menu; it earns the minigame achievement.</summary>
+public sealed class G2selector : Behaviour
+{
+    public Button? G2but;
+    public SceneObject? loadingUI;
+
+    protected override void OnStart() => G2but!.Listeners.Add(TaskOnClick);
+
+    public void TaskOnClick()
+    {
+        loadingUI!.SetActive(true);
+        Prefs.SetInt(G1selector.ACH_MINIGAME, 1);
+        Scenes.Load("Minigame2");
+    }
+}

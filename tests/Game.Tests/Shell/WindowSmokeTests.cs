@@ -1,0 +1,62 @@
+using System.Diagnostics;
+using Xunit.Abstractions;
+
+namespace Tolvek.Game.Tests;
+
+/// <summary>The real game in a real window: it opens at the main menu and draws a picture that is
+/// not blank. Runs where a display exists (./test makes one with xvfb-run when it can).</summary>
+public class WindowSmokeTests(ITestOutputHelper output)
+{
+    [Fact]
+    public async Task TheGameOpensAWindowAndDrawsTheMenu()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            output.WriteLine("not run: no display");
+            return;
+        }
+        var dir = Directory.CreateTempSubdirectory("tolvek-smoke").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(dir, "prefs.json"), "{\n  \"played\": 1\n}\n");
+            var shot = Path.Combine(dir, "shot.png");
+            var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+            foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "Tolvek.dll"), "--frames", "60", "--screenshot", shot, "--data-dir", dir })
+                start.ArgumentList.Add(a);
+            using var game = Process.Start(start)!;
+            var errors = game.StandardError.ReadToEndAsync();
+            using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(2));
+            await game.WaitForExitAsync(timeout.Token);
+            Assert.True(game.ExitCode == 0, $"the game ended with {game.ExitCode}: {await errors}");
+
+            var (width, height, distinct) = PictureFacts(shot);
+            Assert.Equal((1280, 720), (width, height));
+            // A blank or one-colour window has a handful of colours; the menu has hundreds.
+            Assert.True(distinct > 200, $"the picture has only {distinct} colours");
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    private static (int, int, int) PictureFacts(string png)
+    {
+        // Decoding a PNG is an image routine of the library, safe without a window.
+        var image = Raylib_cs.Raylib.LoadImage(png);
+        try
+        {
+            var colours = new HashSet<uint>();
+            for (var i = 0; i < image.Width * image.Height; i += 7)
+            {
+                var c = Raylib_cs.Raylib.GetImageColor(image, i % image.Width, i / image.Width);
+                colours.Add((uint)(c.R | (c.G << 8) | (c.B << 16)));
+            }
+            return (image.Width, image.Height, colours.Count);
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadImage(image);
+        }
+    }
+}
