@@ -23,11 +23,11 @@ public static class MinigameSceneKit
     {
         var root = scene.CreateObject("Background");
         var k = viewSize / 5f;
-        Sprite(root, "Sky", BackgroundArt.Sky(region), new Vector3(0, 0, 0), new Vector3(200 * k, 2.7f * k, 1), -20);
+        Sprite(root, "Sky", SkyLayers.Sky(region), new Vector3(0, 0, 0), new Vector3(400 * k, 0.7f * k, 1), -20);
         Sprite(root, "Sun", BackgroundArt.Sun(), new Vector3(-6.2f * k, 3.3f * k, 0), Vector3.One, -19);
-        var far = Sprite(root, "FarHills", BackgroundArt.FarHills(region), new Vector3(0, hillsY + 0.2f, 0), new Vector3(1.4f, 1.4f, 1), -18);
+        var far = Sprite(root, "FarHills", SkyLayers.Hills(region, near: false), new Vector3(0, hillsY + 0.2f, 0), new Vector3(1.4f, 1.4f, 1), -18);
         far.GetComponent<SpriteRenderer>()!.TiledSize = new Vector2(32, 4);
-        var near = Sprite(root, "NearHills", BackgroundArt.NearHills(region), new Vector3(2, hillsY - 0.5f, 0), new Vector3(1.2f, 1.2f, 1), -16);
+        var near = Sprite(root, "NearHills", SkyLayers.Hills(region, near: true), new Vector3(2, hillsY - 0.5f, 0), new Vector3(1.2f, 1.2f, 1), -16);
         near.GetComponent<SpriteRenderer>()!.TiledSize = new Vector2(32, 4);
         var clouds = scene.CreateObject("Clouds", root);
         Fake3DKit.Row(clouds, "Cloud", BackgroundArt.Cloud(0), 3.4f * k, 9f * k, 0.5f, 1f, sortingOrder: -17);
