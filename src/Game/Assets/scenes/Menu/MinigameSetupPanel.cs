@@ -131,10 +131,10 @@ public static class MinigameSetupPanel
         var games = UiKit.Group(card, "GamesPanel", new Vector2(0, -160), new Vector2(1000, 380));
         flow.gamesCaption = UiKit.Label(games, "GamesCaption", "Pick the minigames in the order to play", new Vector2(0, 160), new Vector2(1000, 60),
             UiTheme.ButtonFont).GetComponent<TextLabel>();
-        var (b1, o1, p1) = MinigameButton(games, 1, "Runner", MinigameArt.RunnerDuck(), -375);
-        var (b2, o2, p2) = MinigameButton(games, 2, "Flyer", MinigameArt.Flyer()[0], -125);
-        var (b3, o3, p3) = MinigameButton(games, 3, "Tug of war", MinigameArt.TugFigure(null, true), 125);
-        var (b4, o4, p4) = MinigameButton(games, 4, "Dodge", MinigameArt.DodgeDuck(), 375);
+        var (b1, o1, p1) = MinigameButton(games, 1, "Runner", MinigameArt.RunnerDuck(HeroSkin.Default), -375);
+        var (b2, o2, p2) = MinigameButton(games, 2, "Flyer", MinigameArt.Flyer(HeroSkin.Default)[0], -125);
+        var (b3, o3, p3) = MinigameButton(games, 3, "Tug of war", MinigameArt.TugFigure(HeroSkin.Default, true), 125);
+        var (b4, o4, p4) = MinigameButton(games, 4, "Dodge", MinigameArt.DodgeDuck(HeroSkin.Default), 375);
         (ui.mini1, ui.mini2, ui.mini3, ui.mini4) = (b1, b2, b3, b4);
         (ui.mini1ord, ui.mini2ord, ui.mini3ord, ui.mini4ord) = (o1, o2, o3, o4);
         (ui.ord1pan, ui.ord2pan, ui.ord3pan, ui.ord4pan) = (p1, p2, p3, p4);
