@@ -83,7 +83,7 @@ public static class Minigame1
         });
         horse.AddComponent<IsTouching>(t => t.objName = "Ground");
         MinigameSceneKit.Sprite(horse, "saddle", MinigameArt.RunnerPlayer(), Vector3.Zero, Vector3.One, 7);
-        duck = MinigameSceneKit.Sprite(horse, "duck", MinigameArt.RunnerDuck(), Vector3.Zero, Vector3.One, 8);
+        duck = MinigameSceneKit.Sprite(horse, "duck", MinigameArt.RunnerDuck(HeroSkin.Default), Vector3.Zero, Vector3.One, 8);
 
         var body = horse.GetComponent<SpriteRenderer>()!;
         var duckT = duck.Transform;
@@ -140,7 +140,7 @@ public static class Minigame1
     private static void Panels(SceneObject canvas, SceneObject gameUI, SceneObject hint, SceneObject carrier, SceneObject horse)
     {
         var playUI = MinigameSceneKit.Dialog(canvas, "PlayUI", "Jump over", new Vector2(700, 420));
-        var play = UiKit.Button(playUI, "PlayButton", "Play", new Vector2(0, -40), new Vector2(320, 110), UiTheme.Good);
+        var play = PaintedUi.Button(playUI, "PlayButton", "Play", new Vector2(0, -40), new Vector2(320, 110), PaintedPieces.ChosenInk);
         play.AddComponent<G1play>(g =>
         {
             g.gameUI = gameUI;
@@ -149,11 +149,11 @@ public static class Minigame1
             g.hint = hint;
             g.playUI = playUI;
         });
-        var test = UiKit.Button(playUI, "JumpTestButton", "Watch a jump", new Vector2(0, -160), new Vector2(320, 80), UiTheme.Secondary);
+        var test = PaintedUi.Button(playUI, "JumpTestButton", "Watch a jump", new Vector2(0, -160), new Vector2(320, 80), PaintedUi.CalmTint);
         test.AddComponent<JumpTest>(j => j.player = horse);
 
         var gameOver = MinigameSceneKit.Dialog(canvas, "GameOverUI", "Ouch!", new Vector2(700, 420));
-        var retry = UiKit.Button(gameOver, "RetryButton", "Retry", new Vector2(0, -40), new Vector2(320, 110), UiTheme.Good);
+        var retry = PaintedUi.Button(gameOver, "RetryButton", "Retry", new Vector2(0, -40), new Vector2(320, 110), PaintedPieces.ChosenInk);
         retry.AddComponent<RetryG1>(r =>
         {
             r.gameUI = gameUI;

@@ -62,13 +62,13 @@ public static class Minigame2
 
     private static SceneObject Flyer(Scene scene)
     {
-        var flyer = MinigameSceneKit.Sprite(null, scene, "player", MinigameArt.Flyer()[0], playerG2.StartPlace, new Vector3(1.3f, 1.3f, 1), 8);
+        var flyer = MinigameSceneKit.Sprite(null, scene, "player", MinigameArt.Flyer(HeroSkin.Default)[0], playerG2.StartPlace, new Vector3(1.3f, 1.3f, 1), 8);
         var body = flyer.AddComponent<RigidBody>();
         flyer.AddComponent<CircleCollider>(c => c.Radius = 0.36f);
         flyer.AddComponent<FlyerLook>(l =>
         {
             l.body = body;
-            l.looks = [MinigameArt.Flyer(), .. new[] { HeroSkin.White, HeroSkin.Black, HeroSkin.Yellow, HeroSkin.Blue }.Select(s => MinigameArt.Flyer(s))];
+            l.looks = [MinigameArt.Flyer(HeroSkin.Default), .. new[] { HeroSkin.White, HeroSkin.Black, HeroSkin.Yellow, HeroSkin.Blue }.Select(s => MinigameArt.Flyer(s))];
         });
         flyer.AddComponent<playerG2>();
         return flyer;
@@ -116,7 +116,7 @@ public static class Minigame2
     private static void Panels(SceneObject canvas, SceneObject gameUI, SceneObject hint, SceneObject flyer, SceneObject tube, SceneObject tube2, playerG2 flyerScript)
     {
         var playUI = MinigameSceneKit.Dialog(canvas, "PlayUI", "Fly through", new Vector2(700, 420));
-        UiKit.Button(playUI, "PlayButton", "Play", new Vector2(0, -40), new Vector2(320, 110), UiTheme.Good).AddComponent<G2play>(g =>
+        PaintedUi.Button(playUI, "PlayButton", "Play", new Vector2(0, -40), new Vector2(320, 110), PaintedPieces.ChosenInk).AddComponent<G2play>(g =>
         {
             g.playUI = playUI;
             g.player = flyer;
@@ -124,7 +124,7 @@ public static class Minigame2
             g.tube2 = tube2;
             g.gameUI = gameUI;
         });
-        UiKit.Button(playUI, "FlapStartButton", "Flap and go", new Vector2(0, -160), new Vector2(320, 80), UiTheme.Secondary).AddComponent<butPlayerG2>(b =>
+        PaintedUi.Button(playUI, "FlapStartButton", "Flap and go", new Vector2(0, -160), new Vector2(320, 80), PaintedUi.CalmTint).AddComponent<butPlayerG2>(b =>
         {
             b.hint = hint;
             b.tube = tube;
@@ -132,7 +132,7 @@ public static class Minigame2
         });
 
         var gameOver = MinigameSceneKit.Dialog(canvas, "GameOverUI", "Bonk!", new Vector2(700, 420));
-        UiKit.Button(gameOver, "RetryButton", "Retry", new Vector2(0, -40), new Vector2(320, 110), UiTheme.Good).AddComponent<RetryG2>(r =>
+        PaintedUi.Button(gameOver, "RetryButton", "Retry", new Vector2(0, -40), new Vector2(320, 110), PaintedPieces.ChosenInk).AddComponent<RetryG2>(r =>
         {
             r.gameUI = gameUI;
             r.player = flyer;

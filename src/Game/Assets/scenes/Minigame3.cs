@@ -52,7 +52,7 @@ public static class Minigame3
         });
 
         var winUI = MinigameSceneKit.Dialog(canvas, "WinUI", "Round over", new Vector2(760, 420));
-        var winText = UiKit.Label(winUI, "WinText", "", new Vector2(0, -20), new Vector2(700, 100), 70f, TextAlign.Center, UiTheme.Good).GetComponent<TextLabel>()!;
+        var winText = UiKit.Label(winUI, "WinText", "", new Vector2(0, -20), new Vector2(700, 100), 70f, TextAlign.Center, Color.FromHex("#3a8a3a")).GetComponent<TextLabel>()!;
         var gameOverUI = MinigameSceneKit.Dialog(canvas, "GameOverUI", "Pulled over!", new Vector2(760, 420));
         UiKit.Label(gameOverUI, "GameOverText", "The computer wins this one.", new Vector2(0, -20), new Vector2(700, 80), UiTheme.BodyFont);
         body1.AddComponent<player1G3>(p =>
@@ -120,8 +120,8 @@ public static class Minigame3
         var rope = MinigameSceneKit.Sprite(pair, "Rope", MinigameArt.TugRope(), new Vector3(0, 1.45f, 0), Vector3.One, 4);
         rope.GetComponent<SpriteRenderer>()!.TiledSize = new Vector2(PullerX * 2, 0.25f);
         MinigameSceneKit.Sprite(pair, "Ribbon", Sprite.Solid(8, 24, Palette.Red, 64), new Vector3(0, 1.35f, 0), new Vector3(1.4f, 1.4f, 1), 6);
-        body1 = Puller(pair, "Player1", -PullerX, MinigameArt.TugFigure(null, true), flip: false);
-        body2 = Puller(pair, "Player2", PullerX, MinigameArt.TugFigure(null, true), flip: true);
+        body1 = Puller(pair, "Player1", -PullerX, MinigameArt.TugFigure(HeroSkin.Default, true), flip: false);
+        body2 = Puller(pair, "Player2", PullerX, MinigameArt.TugFigure(HeroSkin.Default, true), flip: true);
         return pair;
     }
 

@@ -29,9 +29,9 @@ public static class Minigame4
 
         var (canvas, scoreText) = MinigameSceneKit.Hud(scene, "Move the mouse left and right to dodge what falls. Every second counts a point.", "Dodge");
 
-        var duck = MinigameSceneKit.Sprite(null, scene, "Player", MinigameArt.DodgeDuck(), new Vector3(0, GroundTop, 0), new Vector3(DuckScale, DuckScale, 1), 8);
+        var duck = MinigameSceneKit.Sprite(null, scene, "Player", MinigameArt.DodgeDuck(HeroSkin.Default), new Vector3(0, GroundTop, 0), new Vector3(DuckScale, DuckScale, 1), 8);
         duck.AddComponent<RigidBody>(rb => rb.BodyType = BodyType.Kinematic);
-        duck.AddComponent<PolygonCollider>(p => p.FitToSprite(MinigameArt.DodgeDuck()));
+        duck.AddComponent<PolygonCollider>(p => p.FitToSprite(MinigameArt.DodgeDuck(HeroSkin.Default)));
         var player = duck.AddComponent<PlayerG4>();
 
         var spawner = scene.CreateObject("Spawner").AddComponent<spawnObsticlesG4>(s =>

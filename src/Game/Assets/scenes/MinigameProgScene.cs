@@ -56,10 +56,10 @@ public static class MinigameProgScene
 
     private static (Image panel, Image figure, TextLabel score) PlayerPanel(SceneObject canvas, int player, float x)
     {
-        var frame = UiKit.Panel(canvas, $"Player{player}Panel", new Vector2(x, 40), new Vector2(560, 640));
-        // The fill is the panel's colour: the part the skin tints.
-        var fill = frame.Children.First(c => c.Name == $"Player{player}PanelFill").GetComponent<Image>()!;
-        fill.Color = UiTheme.PanelFill;
+        // The card inside the painted frame takes the skin's colour.
+        var (frame, fill) = PaintedPieces.TintedPanel(canvas, $"Player{player}Panel", new Vector2(x, 40), new Vector2(560, 640), UiTheme.PanelFill);
+        // Only the figure stands on the card, so the name and the points read on the cream frame in every colour.
+        fill.Object.GetComponent<LayoutRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(340, 340));
         UiKit.Label(frame, $"Player{player}Name", $"Player {player}", new Vector2(0, 250), new Vector2(500, 80), 60f, TextAlign.Center, UiTheme.Text);
         var figure = UiKit.Picture(frame, $"Player{player}Figure", HeroArt.Portrait(HeroSkin.Default), new Vector2(0, 40), new Vector2(300, 300));
         var score = UiKit.Label(frame, $"Player{player}Score", "0", new Vector2(0, -210), new Vector2(400, 150), 140f, TextAlign.Center, UiTheme.Text);

@@ -23,11 +23,11 @@ public static class MinigameSceneKit
     {
         var root = scene.CreateObject("Background");
         var k = viewSize / 5f;
-        Sprite(root, "Sky", BackgroundArt.Sky(region), new Vector3(0, 0, 0), new Vector3(200 * k, 2.7f * k, 1), -20);
+        Sprite(root, "Sky", SkyLayers.Sky(region), new Vector3(0, 0, 0), new Vector3(400 * k, 0.7f * k, 1), -20);
         Sprite(root, "Sun", BackgroundArt.Sun(), new Vector3(-6.2f * k, 3.3f * k, 0), Vector3.One, -19);
-        var far = Sprite(root, "FarHills", BackgroundArt.FarHills(region), new Vector3(0, hillsY + 0.2f, 0), new Vector3(1.4f, 1.4f, 1), -18);
+        var far = Sprite(root, "FarHills", SkyLayers.Hills(region, near: false), new Vector3(0, hillsY + 0.2f, 0), new Vector3(1.4f, 1.4f, 1), -18);
         far.GetComponent<SpriteRenderer>()!.TiledSize = new Vector2(32, 4);
-        var near = Sprite(root, "NearHills", BackgroundArt.NearHills(region), new Vector3(2, hillsY - 0.5f, 0), new Vector3(1.2f, 1.2f, 1), -16);
+        var near = Sprite(root, "NearHills", SkyLayers.Hills(region, near: true), new Vector3(2, hillsY - 0.5f, 0), new Vector3(1.2f, 1.2f, 1), -16);
         near.GetComponent<SpriteRenderer>()!.TiledSize = new Vector2(32, 4);
         var clouds = scene.CreateObject("Clouds", root);
         Fake3DKit.Row(clouds, "Cloud", BackgroundArt.Cloud(0), 3.4f * k, 9f * k, 0.5f, 1f, sortingOrder: -17);
@@ -67,7 +67,7 @@ public static class MinigameSceneKit
     public static (SceneObject canvas, TextLabel score) Hud(Scene scene, string howToPlay, string title)
     {
         var canvas = UiKit.Canvas(scene);
-        var scorePanel = UiKit.Panel(canvas, "ScorePanel", new Vector2(190, -70), new Vector2(340, 100), null, new Vector2(0, 1));
+        var scorePanel = PaintedUi.Panel(canvas, "ScorePanel", new Vector2(190, -70), new Vector2(340, 100), new Vector2(0, 1));
         var score = UiKit.Label(scorePanel, "ScoreText", "Score: 0", Vector2.Zero, new Vector2(320, 90), 52f, TextAlign.Center, UiTheme.Text)
             .GetComponent<TextLabel>()!;
         var titleLabel = UiKit.Label(canvas, "TitleText", title, new Vector2(0, -56), new Vector2(900, 80), 60f, TextAlign.Center, UiTheme.Title, new Vector2(0.5f, 1));
@@ -75,11 +75,12 @@ public static class MinigameSceneKit
         // The caption sits on a dim strip so it reads over a bright sky.
         var how = UiKit.Group(canvas, "HowToPlayText", new Vector2(0, -124), new Vector2(1280, 60), new Vector2(0.5f, 1));
         var strip = how.AddComponent<Image>();
-        strip.Color = new Color(0.16f, 0.1f, 0.05f, 0.45f);
+        strip.Color = new Color(0.16f, 0.1f, 0.05f, 0.55f);
         strip.RaycastTarget = false;
-        UiKit.Label(how, "HowToPlayLine", howToPlay, Vector2.Zero, new Vector2(1250, 56), 36f, TextAlign.Center, UiTheme.TextOnButton)
+        UiKit.Label(how, "HowToPlayLine", howToPlay, Vector2.Zero, new Vector2(1250, 56), 40f, TextAlign.Center, UiTheme.TextOnButton)
             .GetComponent<TextLabel>()!.ShadowColor = UiTheme.TextShadow;
-        var menu = UiKit.Button(canvas, "MenuButton", "Menu", new Vector2(-140, -70), new Vector2(220, 90), UiTheme.Secondary, new Vector2(1, 1));
+        var menu = PaintedUi.Button(canvas, "MenuButton", "Menu", Vector2.Zero, new Vector2(220, 90), PaintedUi.CalmTint);
+        menu.GetComponent<LayoutRect>()!.Place(new Vector2(1, 1), new Vector2(-140, -70), new Vector2(220, 90));
         menu.AddComponent<Quit>();
         return (canvas, score);
     }
@@ -101,17 +102,13 @@ public static class MinigameSceneKit
     /// <summary>A big round on-screen button near a bottom corner.</summary>
     public static SceneObject ActionButton(SceneObject parent, string name, string caption, Vector2 pos, Vector2? anchor = null, float size = 230)
     {
-        var b = UiKit.Button(parent, name, caption, pos, new Vector2(size, size), UiTheme.Primary, anchor ?? new Vector2(1, 0));
-        var image = b.GetComponent<Image>()!;
-        image.Sprite = UiArt.RoundButton();
-        image.Color = Color.White;
-        return b;
+        return PaintedPieces.RoundButton(parent, name, caption, pos, anchor ?? new Vector2(1, 0), size);
     }
 
     /// <summary>A small panel in the middle of the screen, off until something shows it.</summary>
     public static SceneObject Dialog(SceneObject canvas, string name, string title, Vector2 size)
     {
-        var panel = UiKit.Panel(canvas, name, Vector2.Zero, size);
+        var panel = PaintedUi.Panel(canvas, name, Vector2.Zero, size);
         UiKit.Label(panel, name + "Title", title, new Vector2(0, size.Y / 2 - 80), new Vector2(size.X - 60, 90), 64f, TextAlign.Center, UiTheme.Text);
         panel.SetActive(false);
         return panel;

@@ -21,13 +21,13 @@ public static class MenuBackground
         });
 
         // The sky's gradient stretched well past any window's sides.
-        Layer(scene, "Sky", BackgroundArt.Sky(Region), new Vector3(0, 0.6f, 0), new Vector3(800, 3.6f, 1), -30);
+        Layer(scene, "Sky", SkyLayers.Sky(Region), new Vector3(0, 0.6f, 0), new Vector3(1600, 0.9f, 1), -30);
         Layer(scene, "Sun", BackgroundArt.Sun(), new Vector3(-5.6f, 3.3f, 0), new Vector3(1.4f, 1.4f, 1), -25);
         Layer(scene, "Cloud1", BackgroundArt.Cloud(0), new Vector3(-8.2f, 2.2f, 0), new Vector3(0.9f, 0.9f, 1), -24);
         Layer(scene, "Cloud2", BackgroundArt.Cloud(1), new Vector3(3.4f, 3.9f, 0), new Vector3(1.1f, 1.1f, 1), -24);
         Layer(scene, "Cloud3", BackgroundArt.Cloud(2), new Vector3(9.5f, 1.6f, 0), new Vector3(0.8f, 0.8f, 1), -24);
-        Hills(scene, "FarHills", BackgroundArt.FarHills(Region), -2.5f, -20);
-        Hills(scene, "NearHills", BackgroundArt.NearHills(Region), -4.3f, -15);
+        Hills(scene, "FarHills", SkyLayers.Hills(Region, near: false), -2.5f, -20);
+        Hills(scene, "NearHills", SkyLayers.Hills(Region, near: true), -4.3f, -15);
     }
 
     private static void Layer(Scene scene, string name, Sprite sprite, Vector3 pos, Vector3 scale, int order)

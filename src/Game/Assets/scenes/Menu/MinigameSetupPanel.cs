@@ -9,7 +9,6 @@ namespace Tolvek.Game.Scenes;
 /// </summary>
 public static class MinigameSetupPanel
 {
-    private static readonly Color Chosen = UiTheme.Good;
     private static readonly Vector2 CardSize = new(104, 104);
 
     public static SceneObject Build(MenuContext ctx)
@@ -19,16 +18,22 @@ public static class MinigameSetupPanel
 
         UiKit.Label(panel, "MinigamesTitle", "Minigames", new Vector2(0, 470), new Vector2(900, 110), UiTheme.TitleFont, TextAlign.Center, UiTheme.Title)
             .GetComponent<TextLabel>()!.ShadowColor = UiTheme.TextShadow;
-        var back = UiKit.Button(panel, "MinigamesBackButton", "Back", new Vector2(-800, 470), new Vector2(220, 86), UiTheme.Secondary);
+        var back = PaintedUi.Button(panel, "MinigamesBackButton", "Back", new Vector2(-800, 470), new Vector2(220, 86), PaintedUi.CalmTint);
         var open = back.AddComponent<Open>(o => o.actualUI = panel);
         ctx.AfterAll(() => open.UIToOpen = ctx.SelectionPanel);
 
         var ui = panel.AddComponent<MinigameUI>(u => u.rounds = 1);
-        var flow = panel.AddComponent<MinigameSetupFlow>(f => f.ui = ui);
+        var flow = panel.AddComponent<MinigameSetupFlow>(f =>
+        {
+            f.ui = ui;
+            // A lit choice is re-inked green: the chosen mode, player count and round count.
+            f.chosenNormal = ButtonFaces.Face(ButtonState.Normal, PaintedPieces.ChosenInk);
+            f.chosenHover = ButtonFaces.Face(ButtonState.Hover, PaintedPieces.ChosenInk);
+            f.chosenPressed = ButtonFaces.Face(ButtonState.Pressed, PaintedPieces.ChosenInk);
+        });
         PlayersCard(panel, ui, flow);
         GameCard(panel, ui, flow);
         BestScores(panel);
-        QuickStartButtons.Build(panel, new Vector2(600, -410));
         TryOn(panel, world);
 
         ctx.Register("Minigames", panel);
@@ -54,11 +59,11 @@ public static class MinigameSetupPanel
 
     private static void PlayersCard(SceneObject panel, MinigameUI ui, MinigameSetupFlow flow)
     {
-        var card = UiKit.Panel(panel, "PlayersCard", new Vector2(-590, 45), new Vector2(640, 730));
-        Caption(card, "PlayersCaption", "Players", 300);
-        ui.p1but = UiKit.Button(card, "OnePlayerButton", "1 player", new Vector2(-150, 205), new Vector2(270, 90)).GetComponent<Button>();
-        ui.p2but = UiKit.Button(card, "TwoPlayersButton", "2 players", new Vector2(150, 205), new Vector2(270, 90)).GetComponent<Button>();
-        ui.twoPlayersToggle = UiKit.Toggle(card, "TwoPlayersToggle", "Two players take turns", new Vector2(0, 120), new Vector2(540, 60)).GetComponent<Toggle>();
+        var card = PaintedUi.Panel(panel, "PlayersCard", new Vector2(-590, 55), new Vector2(640, 700));
+        Caption(card, "PlayersCaption", "Players", 290);
+        ui.p1but = PaintedUi.Button(card, "OnePlayerButton", "1 player", new Vector2(-150, 205), new Vector2(270, 90)).GetComponent<Button>();
+        ui.p2but = PaintedUi.Button(card, "TwoPlayersButton", "2 players", new Vector2(150, 205), new Vector2(270, 90)).GetComponent<Button>();
+        ui.twoPlayersToggle = PaintedPieces.Toggle(card, "TwoPlayersToggle", "Two players take turns", new Vector2(0, 120), new Vector2(540, 60)).GetComponent<Toggle>();
         flow.p1but = ui.p1but;
         flow.p2but = ui.p2but;
         flow.twoPlayersToggle = ui.twoPlayersToggle;
@@ -89,11 +94,11 @@ public static class MinigameSetupPanel
     {
         var row = UiKit.Group(card, $"Player{player}Row", new Vector2(0, y), new Vector2(600, 200));
         UiKit.Label(row, $"Player{player}Caption", $"Player {player} colour", new Vector2(90, 70), new Vector2(420, 56), UiTheme.BodyFont, TextAlign.Left);
-        var frame = UiKit.Panel(row, $"Player{player}PreviewFrame", new Vector2(-215, 0), new Vector2(180, 180), Color.FromHex("#cfe8ff"));
+        var (frame, _) = PaintedPieces.TintedPanel(row, $"Player{player}PreviewFrame", new Vector2(-215, 0), new Vector2(180, 180), Color.FromHex("#cfe8ff"));
         var preview = UiKit.Picture(frame, $"Player{player}Preview", HeroArt.Portrait(HeroSkin.Default), Vector2.Zero, new Vector2(160, 160)).GetComponent<Image>()!;
         Button Skin(string colour, Sprite? portrait, float x, bool blue = false)
         {
-            var b = UiKit.IconButton(row, $"P{player}{colour}Button", portrait, new Vector2(x, -30), CardSize, Color.FromHex("#ffe7b8"));
+            var b = PaintedPieces.IconButton(row, $"P{player}{colour}Button", portrait, new Vector2(x, -30), CardSize, PaintedPieces.CardInk);
             if (blue) b.SetActive(false); // shown once the blue colour is unlocked
             return b.GetComponent<Button>()!;
         }
@@ -103,23 +108,23 @@ public static class MinigameSetupPanel
 
     private static void GameCard(SceneObject panel, MinigameUI ui, MinigameSetupFlow flow)
     {
-        var card = UiKit.Panel(panel, "GameCard", new Vector2(380, 45), new Vector2(1060, 730));
+        var card = PaintedUi.Panel(panel, "GameCard", new Vector2(380, 55), new Vector2(1060, 700));
 
-        var mode = UiKit.Group(card, "ModePanel", new Vector2(0, 255), new Vector2(1000, 200));
+        var mode = UiKit.Group(card, "ModePanel", new Vector2(0, 245), new Vector2(1000, 200));
         Caption(mode, "ModeCaption", "How do you want to play?", 60);
         ui.quickGame = ModeButton(mode, "QuickGameButton", "Quick game", "one minigame", -250);
         ui.tournament = ModeButton(mode, "TournamentButton", "Tournament", "3 to 9 rounds", 250);
         ui.modeUI = mode;
         flow.quickGame = ui.quickGame;
         flow.tournament = ui.tournament;
-        flow.stepHint = UiKit.Label(card, "StepHint", "", new Vector2(0, 60), new Vector2(1000, 60), UiTheme.BodyFont, TextAlign.Center, UiTheme.Quiet)
+        flow.stepHint = UiKit.Label(card, "StepHint", "", new Vector2(0, -5), new Vector2(1000, 60), UiTheme.BodyFont, TextAlign.Center, UiTheme.Quiet)
             .GetComponent<TextLabel>();
 
-        var rounds = UiKit.Group(card, "RoundsPanel", new Vector2(0, 95), new Vector2(1000, 90));
+        var rounds = UiKit.Group(card, "RoundsPanel", new Vector2(0, 90), new Vector2(1000, 90));
         ui.roundsText = UiKit.Label(rounds, "RoundsText", "Rounds", new Vector2(-330, 0), new Vector2(300, 70), UiTheme.ButtonFont, TextAlign.Left)
             .GetComponent<TextLabel>();
         Button Round(string name, int n, float x) =>
-            UiKit.Button(rounds, name, n.ToString(), new Vector2(x, 0), new Vector2(120, 84)).GetComponent<Button>()!;
+            PaintedUi.Button(rounds, name, n.ToString(), new Vector2(x, 0), new Vector2(120, 84)).GetComponent<Button>()!;
         ui.threeGames = Round("ThreeRoundsButton", 3, -40);
         ui.fiveGames = Round("FiveRoundsButton", 5, 100);
         ui.sevenGames = Round("SevenRoundsButton", 7, 240);
@@ -128,30 +133,35 @@ public static class MinigameSetupPanel
         (flow.threeGames, flow.fiveGames, flow.sevenGames, flow.nineGames) = (ui.threeGames, ui.fiveGames, ui.sevenGames, ui.nineGames);
         flow.roundUI = rounds;
 
-        var games = UiKit.Group(card, "GamesPanel", new Vector2(0, -160), new Vector2(1000, 380));
+        var games = UiKit.Group(card, "GamesPanel", new Vector2(0, -150), new Vector2(1000, 380));
         flow.gamesCaption = UiKit.Label(games, "GamesCaption", "Pick the minigames in the order to play", new Vector2(0, 160), new Vector2(1000, 60),
             UiTheme.ButtonFont).GetComponent<TextLabel>();
-        var (b1, o1, p1) = MinigameButton(games, 1, "Runner", MinigameArt.RunnerDuck(), -375);
-        var (b2, o2, p2) = MinigameButton(games, 2, "Flyer", MinigameArt.Flyer()[0], -125);
-        var (b3, o3, p3) = MinigameButton(games, 3, "Tug of war", MinigameArt.TugFigure(null, true), 125);
-        var (b4, o4, p4) = MinigameButton(games, 4, "Dodge", MinigameArt.DodgeDuck(), 375);
+        var (b1, o1, p1) = MinigameButton(games, 1, "Runner", MinigameArt.RunnerHorse()[0], -375);
+        // The rider sits in the horse's own frame, so the three pictures stack into the runner.
+        foreach (var (part, sprite) in new[] { ("Saddle", MinigameArt.RunnerPlayer()), ("Rider", MinigameArt.RunnerDuck(HeroSkin.Default)) })
+            UiKit.Picture(b1.Object, "Minigame1" + part, sprite, new Vector2(0, 24), new Vector2(170, 150));
+        var (b2, o2, p2) = MinigameButton(games, 2, "Flyer", MinigameArt.Flyer(HeroSkin.Default)[0], -125);
+        var (b3, o3, p3) = MinigameButton(games, 3, "Tug of war", MinigameArt.TugFigure(HeroSkin.Default, true), 125);
+        var (b4, o4, p4) = MinigameButton(games, 4, "Dodge", MinigameArt.DodgeDuck(HeroSkin.Default), 375);
         (ui.mini1, ui.mini2, ui.mini3, ui.mini4) = (b1, b2, b3, b4);
         (ui.mini1ord, ui.mini2ord, ui.mini3ord, ui.mini4ord) = (o1, o2, o3, o4);
         (ui.ord1pan, ui.ord2pan, ui.ord3pan, ui.ord4pan) = (p1, p2, p3, p4);
         flow.pickedText = UiKit.Label(games, "PickedText", "", new Vector2(-160, -162), new Vector2(640, 56), UiTheme.BodyFont, TextAlign.Left)
             .GetComponent<TextLabel>();
-        flow.startOver = UiKit.Button(games, "StartOverButton", "Start over", new Vector2(360, -162), new Vector2(250, 62), UiTheme.Danger)
+        flow.startOver = PaintedUi.Button(games, "StartOverButton", "Start over", new Vector2(360, -162), new Vector2(250, 66), PaintedUi.DangerTint, 36f)
             .GetComponent<Button>();
         flow.gamesPanel = games;
+
+        // Until a mode is chosen the lower half offers the minigames straight away.
+        QuickStartButtons.Build(card, new Vector2(0, -190));
+        flow.quickStart = card.Children.First(c => c.Name == "QuickStartButtons");
     }
 
     private static void BestScores(SceneObject panel)
     {
-        var scores = UiKit.Group(panel, "BestScores", new Vector2(-330, -400), new Vector2(1100, 50));
-        var g1 = UiKit.Label(scores, "HiScore1Text", "", new Vector2(-280, 0), new Vector2(540, 50), 34f, TextAlign.Center, UiTheme.TextOnButton);
-        var g2 = UiKit.Label(scores, "HiScore2Text", "", new Vector2(280, 0), new Vector2(540, 50), 34f, TextAlign.Center, UiTheme.TextOnButton);
-        g1.GetComponent<TextLabel>()!.ShadowColor = UiTheme.TextShadow;
-        g2.GetComponent<TextLabel>()!.ShadowColor = UiTheme.TextShadow;
+        var scores = PaintedUi.Panel(panel, "BestScores", new Vector2(-470, -430), new Vector2(860, 100));
+        var g1 = UiKit.Label(scores, "HiScore1Text", "", new Vector2(-215, 0), new Vector2(410, 60), 32f, TextAlign.Center, UiTheme.Text);
+        var g2 = UiKit.Label(scores, "HiScore2Text", "", new Vector2(215, 0), new Vector2(410, 60), 32f, TextAlign.Center, UiTheme.Text);
         scores.AddComponent<LeaderboardStatistics>(l =>
         {
             l.game1 = g1.GetComponent<TextLabel>();
@@ -163,17 +173,18 @@ public static class MinigameSetupPanel
     private static void TryOn(SceneObject panel, SceneObject world)
     {
         var figure = panel.Scene.CreateObject("TryOnFigure", world);
-        figure.Transform.Position = new Vector3(7.5f, -4.3f, 0);
-        figure.Transform.LocalScale = new Vector3(-1.6f, 1.6f, 1);
+        // Beside the card, not behind it: the card ends at x 5.7 and the figure reaches a unit to either side.
+        figure.Transform.Position = new Vector3(7.6f, -4.3f, 0);
+        figure.Transform.LocalScale = new Vector3(-1.25f, 1.25f, 1);
         figure.AddComponent<SpriteRenderer>(r =>
         {
             r.Sprite = HeroArt.Frames(HeroSkin.Default, HeroPose.Idle)[0];
             r.SortingOrder = 20;
         });
-        var card = UiKit.Panel(panel, "TryOnCard", new Vector2(470, -420), new Vector2(560, 130));
-        UiKit.Label(card, "TryOnCaption", "Try a colour", new Vector2(-150, 0), new Vector2(230, 60), 34f);
+        var card = PaintedUi.Panel(panel, "TryOnCard", new Vector2(330, -430), new Vector2(580, 110));
+        UiKit.Label(card, "TryOnCaption", "Try a colour", new Vector2(-160, 0), new Vector2(230, 60), 34f);
         Button Try(string name, HeroSkin skin, float x) =>
-            UiKit.IconButton(card, name, HeroArt.Portrait(skin), new Vector2(x, 0), new Vector2(84, 84), Color.FromHex("#ffe7b8")).GetComponent<Button>()!;
+            PaintedPieces.IconButton(card, name, HeroArt.Portrait(skin), new Vector2(x, 0), new Vector2(84, 78), PaintedPieces.CardInk).GetComponent<Button>()!;
         var blue = Try("TryBlueButton", HeroSkin.Blue, 235);
         blue.Object.SetActive(false); // shown once the blue colour is unlocked
         figure.AddComponent<swtchSkins>(s =>
@@ -192,7 +203,7 @@ public static class MinigameSetupPanel
 
     private static Button ModeButton(SceneObject parent, string name, string caption, string sub, float x)
     {
-        var b = UiKit.Button(parent, name, caption, new Vector2(x, -30), new Vector2(440, 120));
+        var b = PaintedUi.Button(parent, name, caption, new Vector2(x, -30), new Vector2(440, 120));
         b.Children.First(c => c.Name == "Text").GetComponent<LayoutRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 16), new Vector2(420, 60));
         UiKit.Label(b, name + "Sub", sub, new Vector2(0, -32), new Vector2(420, 40), 30f, TextAlign.Center, UiTheme.TextOnButton);
         return b.GetComponent<Button>()!;
@@ -200,13 +211,12 @@ public static class MinigameSetupPanel
 
     private static (Button button, TextLabel order, SceneObject orderPanel) MinigameButton(SceneObject parent, int n, string title, Sprite picture, float x)
     {
-        var b = UiKit.IconButton(parent, $"Minigame{n}Button", null, new Vector2(x, 0), new Vector2(230, 250), Color.FromHex("#8fc8f0"));
+        var b = PaintedPieces.IconButton(parent, $"Minigame{n}Button", null, new Vector2(x, 0), new Vector2(230, 250), PaintedUi.CalmTint);
         UiKit.Picture(b, $"Minigame{n}Picture", picture, new Vector2(0, 24), new Vector2(170, 150));
         UiKit.Label(b, $"Minigame{n}Title", title, new Vector2(0, -88), new Vector2(220, 56), 36f, TextAlign.Center, UiTheme.TextOnButton)
             .GetComponent<TextLabel>()!.ShadowColor = UiTheme.TextShadow;
-        var orderPanel = UiKit.Panel(b, $"Order{n}Panel", new Vector2(95, 105), new Vector2(76, 76), UiTheme.Title);
-        orderPanel.GetComponent<Image>()!.RaycastTarget = false;
-        var order = UiKit.Label(orderPanel, $"Order{n}Text", "0", Vector2.Zero, new Vector2(70, 70), 44f);
+        var orderPanel = PaintedPieces.Badge(b, $"Order{n}Panel", new Vector2(95, 105), new Vector2(80, 76), PaintedPieces.GoldInk);
+        var order = UiKit.Label(orderPanel, $"Order{n}Text", "0", new Vector2(0, 3), new Vector2(70, 60), 44f);
         return (b.GetComponent<Button>()!, order.GetComponent<TextLabel>()!, orderPanel);
     }
 

@@ -9,28 +9,27 @@ namespace Tolvek.Game.Scenes;
 /// </summary>
 public static class QuickStartButtons
 {
-    private static readonly Vector2 ButtonSize = new(250, 96);
+    private static readonly Vector2 ButtonSize = new(280, 110);
 
     public static void Build(SceneObject parent, Vector2 position)
     {
-        var row = UiKit.Group(parent, "QuickStartButtons", position, new Vector2(860, 150));
-        UiKit.Label(row, "QuickStartCaption", "Quick start", new Vector2(0, 50), new Vector2(600, 40), 32f, TextAlign.Center, UiTheme.TextOnButton)
-            .GetComponent<TextLabel>()!.ShadowColor = UiTheme.TextShadow;
+        var row = UiKit.Group(parent, "QuickStartButtons", position, new Vector2(900, 200));
+        UiKit.Label(row, "QuickStartCaption", "Or jump straight into one", new Vector2(0, 70), new Vector2(700, 56), UiTheme.ButtonFont, TextAlign.Center, UiTheme.Text);
         var loading = Loading(parent);
 
-        var b1 = Button(row, "G1SelectorButton", "Runner", MinigameArt.RunnerDuck(HeroSkin.White), -290);
+        var b1 = Button(row, "G1SelectorButton", "Runner", MinigameArt.RunnerHorse()[0], -300);
         b1.Object.AddComponent<G1selector>(s =>
         {
             s.yourButton = b1;
             s.loadingUI = loading;
         });
-        var b2 = Button(row, "G2SelectorButton", "Flyer", MinigameArt.Flyer(HeroSkin.White)[0], 0);
+        var b2 = Button(row, "G2SelectorButton", "Flyer", MinigameArt.Flyer(HeroSkin.Default)[0], 0);
         b2.Object.AddComponent<G2selector>(s =>
         {
             s.G2but = b2;
             s.loadingUI = loading;
         });
-        var b3 = Button(row, "G3SelectorButton", "Tug of war", MinigameArt.TugFigure(HeroSkin.White, true), 290);
+        var b3 = Button(row, "G3SelectorButton", "Tug of war", MinigameArt.TugFigure(HeroSkin.Default, true), 300);
         b3.Object.AddComponent<G3selector>(s =>
         {
             s.G3but = b3;
@@ -40,9 +39,9 @@ public static class QuickStartButtons
 
     private static Button Button(SceneObject row, string name, string caption, Sprite picture, float x)
     {
-        var b = UiKit.Button(row, name, caption, new Vector2(x, -10), ButtonSize, UiTheme.Secondary);
-        b.Children.First(c => c.Name == "Text").GetComponent<LayoutRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(38, 0), new Vector2(160, 80));
-        UiKit.Picture(b, name + "Picture", picture, new Vector2(-78, 0), new Vector2(80, 80));
+        var b = PaintedUi.Button(row, name, caption, new Vector2(x, -20), ButtonSize, PaintedUi.CalmTint, 34f);
+        b.Children.First(c => c.Name == "Text").GetComponent<LayoutRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(44, 3), new Vector2(190, 80));
+        UiKit.Picture(b, name + "Picture", picture, new Vector2(-92, 3), new Vector2(80, 80));
         return b.GetComponent<Button>()!;
     }
 

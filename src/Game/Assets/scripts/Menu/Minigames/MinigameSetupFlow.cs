@@ -8,14 +8,17 @@ namespace Tolvek.Game;
 public sealed class MinigameSetupFlow : Behaviour
 {
     public MinigameUI? ui;
-    public SceneObject? gamesPanel, roundUI, player2Row;
+    public SceneObject? gamesPanel, roundUI, player2Row, quickStart;
     public TextLabel? gamesCaption, pickedText, stepHint;
     public Button? quickGame, tournament, startOver;
     public Button? threeGames, fiveGames, sevenGames, nineGames;
     public Button? p1but, p2but;
     public Toggle? twoPlayersToggle;
-    public Color chosen = new(0.36f, 0.72f, 0.36f);
-    public Color normal = new(0.94f, 0.54f, 0.14f);
+
+    /// <summary>The faces of a lit choice (normal, hover, pressed); a button not lit keeps its own.</summary>
+    public Sprite? chosenNormal, chosenHover, chosenPressed;
+
+    private readonly Dictionary<ButtonLook, (Sprite? normal, Sprite? hover, Sprite? pressed)> _ownFaces = new();
 
     private bool? _tournament;
     private bool _roundsChosen;
@@ -93,10 +96,17 @@ public sealed class MinigameSetupFlow : Behaviour
             pickedText!.Text = "";
         }
         startOver!.Object.SetActive(_tournament == true && ui.minigamesSelected > 0);
+        quickStart?.SetActive(_tournament is null);
     }
 
     private void Light(Button? b, bool on)
     {
-        if (b?.TargetGraphic is Image image) image.Color = on ? chosen : normal;
+        if (b?.GetComponent<ButtonLook>() is not { } look) return;
+        if (!_ownFaces.TryGetValue(look, out var own))
+        {
+            own = (look.normal, look.hover, look.pressed);
+            _ownFaces[look] = own;
+        }
+        (look.normal, look.hover, look.pressed) = on ? (chosenNormal ?? own.normal, chosenHover ?? own.hover, chosenPressed ?? own.pressed) : own;
     }
 }
