@@ -42,7 +42,8 @@ public static class HeroKit
         a.AddState("Jump", new AnimationClip("Jump", 0.4f).Sprites(r, HeroArt.Frames(skin, HeroPose.Jump), 8));
         a.AddState("falling", Loop("falling", r, HeroArt.Frames(skin, HeroPose.Falling), 8));
         a.DefaultState = "idle";
-        a.AddTransition("*", "jump", "jump", true);
+        // The one-shot "Jump" that the newer controls play is left to finish; the held "jump" takes over after it.
+        foreach (var from in new[] { "idle", "walk", "falling" }) a.AddTransition(from, "jump", "jump", true);
         a.AddTransition("*", "falling", "falling", true);
         a.AddTransition("jump", "idle", "jump", false);
         a.AddTransition("falling", "idle", "falling", false);
