@@ -163,6 +163,18 @@ public class FlowTests
         Assert.Same(host.Hero(), host.Get<ramp>("launchRamp").player);
     }
 
+    [Fact]
+    public void TheGameOverPanelsRetryButtonReloadsItsChapterWithoutTouchingTheKeys()
+    {
+        using var host = StoryFixture.Open(extra: ch => ch.GameOver<retry4>());
+        host.Prefs.SetInt("StoryProg", 4);
+        Assert.False(host.IsActive("GameOver"));
+        host.Find("GameOver").SetActive(true);
+        host.Step().Click("retry");
+        Assert.Equal("Story4", host.SceneName);
+        Assert.Equal(4, host.Prefs.GetInt("StoryProg"));
+    }
+
     private static GameHost WalkInto(string name, int storyProg = 0, int door6 = 0)
     {
         var host = StoryFixture.Open(extra: ch =>
