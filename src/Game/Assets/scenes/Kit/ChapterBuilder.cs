@@ -80,6 +80,10 @@ public sealed class ChapterBuilder
         // The velocity controller presses the hero into walls; any friction there would eat his jumps,
         // and on the ground its own per-frame slowdown is what stops him.
         if (scheme == ControlScheme.Velocity) Player.Collider.Friction = 0f;
+        // The hero starts facing the way the chapter goes: the classic controls turn his sprite
+        // (flipped faces right), the velocity controls turn him by his scale (x -1 faces right).
+        if (scheme == ControlScheme.Velocity) Player.Object.Transform.LocalScale = new Vector3(-1, 1, 1);
+        else Player.Sprite.GetComponent<SpriteRenderer>()!.FlipX = true;
         return ControlsParts;
     }
 
