@@ -78,23 +78,9 @@ public sealed class RaylibBareLoop : IDisposable
         _uploaded.Clear();
     }
 
-    private unsafe Texture2D Upload(Sprite sprite)
+    private Texture2D Upload(Sprite sprite)
     {
         if (_uploaded.TryGetValue(sprite, out var done)) return done;
-        fixed (uint* pixels = sprite.Pixels)
-        {
-            var image = new Raylib_cs.Image
-            {
-                Data = pixels,
-                Width = sprite.Width,
-                Height = sprite.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            var texture = Raylib.LoadTextureFromImage(image);
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-            _uploaded[sprite] = texture;
-            return texture;
-        }
+        return _uploaded[sprite] = RaylibTextures.Upload(sprite);
     }
 }
