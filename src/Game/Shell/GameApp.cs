@@ -44,6 +44,7 @@ public static class GameApp
         // Recording and replaying run at the fixed frame time, so the replay is the same game.
         var fixedStep = options.Headless || replay is not null || options.Record is not null;
 
+        var warmUp = sceneName == FirstScene ? MenuArtWarmUp.Start() : Task.CompletedTask;
         IPlatform platform;
         try
         {
@@ -75,6 +76,7 @@ public static class GameApp
         loop.FrameEnded += () => ShellKeys(services);
         if (stress) loop.FrameEnded += () => StoreStress.ReportFrame(services);
 
+        warmUp.Wait();
         loop.Start(sceneName);
         phases?.WriteLine(StartupTime.PhaseMarker + "scene");
         if (stress) StoreStress.ReportStart(services);
