@@ -53,10 +53,8 @@ public static class Tutorial
 
     private static void Sign(ChapterBuilder ch, string name, float x, string text)
     {
-        var label = UiKit.Label(ch.Hud, name, text, Vector2.Zero, new Vector2(520, 70), 40, TextAlign.Center, UiTheme.TextOnButton, Vector2.Zero);
-        label.GetComponent<TextLabel>()!.ShadowColor = UiTheme.TextShadow;
         var anchor = ch.Scene.CreateObject(name + "Anchor", new Vector3(x, 3.6f, 0));
-        label.AddComponent<FollowInWorld>(f => f.target = anchor);
+        StoryPanels.HintPlate(ch.Hud, name, text, anchor);
     }
 
     /// <summary>The hero's reach "reach" (a trigger in front of and around him) and his distance joint, off until a grab.</summary>
@@ -140,15 +138,22 @@ public static class Tutorial
     /// </summary>
     private static void VideoPanel(ChapterBuilder ch, HeroParts hero, ControlsParts controls)
     {
-        var pan = UiKit.Backdrop(ch.Menus, "vidPan");
-        var box = UiKit.Panel(pan, "vidBox", Vector2.Zero, new Vector2(1000, 820));
-        var title = UiKit.Label(box, "title", "Walking and jumping:", new Vector2(0, 330), new Vector2(900, 90), 64, TextAlign.Center, UiTheme.Text);
-        var screen = UiKit.Group(box, "vidFrame", new Vector2(0, 20), new Vector2(880, 500));
-        screen.AddComponent<Image>(i => { i.Color = UiTheme.PanelEdge; i.RaycastTarget = false; });
-        var vid = UiKit.Group(screen, "vidPlayer", Vector2.Zero, new Vector2(864, 486));
+        var (pan, box) = PaintedUi.Dialog(ch.Menus, "vidPan", new Vector2(1040, 900));
+        box.Name = "vidBox";
+        var title = UiKit.Label(box, "title", "Walking and jumping:", new Vector2(0, 358), new Vector2(900, 90), 64, TextAlign.Center, UiTheme.Text);
+        // The film sits in a dark painted frame, like a picture on the panel.
+        var screen = UiKit.Group(box, "vidFrame", new Vector2(0, 50), new Vector2(900, 522));
+        screen.AddComponent<Image>(i =>
+        {
+            i.Sprite = ButtonFaces.Face(ButtonState.Normal, UiTheme.PanelEdge);
+            i.SliceBorder = UiArt.ButtonBorder;
+            i.SliceScale = 0.6f;
+            i.RaycastTarget = false;
+        });
+        var vid = UiKit.Group(screen, "vidPlayer", new Vector2(0, 2), new Vector2(864, 486));
         var raw = vid.AddComponent<RawImage>(r => r.RaycastTarget = false);
-        UiKit.Label(box, "caption", "Watch, then try it yourself. E: back to the menu.", new Vector2(0, -270), new Vector2(900, 60), 34, TextAlign.Center, UiTheme.Quiet);
-        var close = UiKit.Button(box, "closeBut", "Got it!", new Vector2(0, -355), new Vector2(420, 100), UiTheme.Good);
+        UiKit.Label(box, "caption", "Watch, then try it yourself. E: back to the menu.", new Vector2(0, -250), new Vector2(940, 60), 34, TextAlign.Center, UiTheme.Quiet);
+        var close = PaintedUi.Button(box, "closeBut", "Got it!", new Vector2(0, -345), new Vector2(440, 120), PaintedPieces.ChosenInk);
         close.AddComponent<Open>(o => { o.UIToOpen = controls.Object; o.actualUI = pan; });
         close.AddComponent<Quit>(q => q.Enabled = false);
 

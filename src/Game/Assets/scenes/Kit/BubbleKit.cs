@@ -11,6 +11,9 @@ public static class BubbleKit
 {
     public static readonly Vector2 Size = new(620, 190);
 
+    // The chapters' camera shows 9 world units over the canvas's 1080 layout units.
+    private const float LayoutPerWorldUnit = 1080f / (2 * ChapterBuilder.CameraSize);
+
     /// <summary>
     /// The bubble <paramref name="name"/> with its lines named <paramref name="name"/> + "Text1", "Text2", ...
     /// (or the names given); the bubble and the first line start on, the others off.
@@ -37,7 +40,10 @@ public static class BubbleKit
         image.Sprite = UiArt.SpeechBubble();
         image.SliceBorder = 30;
         image.RaycastTarget = false;
-        var tail = UiKit.Picture(bubble, name + "Tail", UiArt.SpeechTail(), new Vector2(-150, -Size.Y / 2 - 14), new Vector2(56, 56));
+        // The tail's tip leans 14 units left of its middle and points at the speaker below the
+        // bubble; its white top overlaps the bubble's lower outline, so the two read as one shape.
+        var towardsSpeaker = Math.Clamp(-offset.X * LayoutPerWorldUnit + 14f, -Size.X / 2 + 60, Size.X / 2 - 60);
+        var tail = UiKit.Picture(bubble, name + "Tail", UiArt.SpeechTail(), new Vector2(towardsSpeaker, -Size.Y / 2 - 17), new Vector2(56, 56), preserveAspect: false);
         tail.GetComponent<Image>()!.RaycastTarget = false;
         bubble.AddComponent<FollowInWorld>(f => { f.target = speaker; f.offset = offset; });
         return bubble;

@@ -42,10 +42,11 @@ public sealed class ChapterBuilder
         ControlsCanvas = UiKit.Canvas(scene, "ControlsCanvas", 1);
         Hud = UiKit.Canvas(scene, "HudCanvas", 2);
         Menus = UiKit.Canvas(scene, "MenuCanvas", 5);
+        // The map is built before the pause menu, so a pause over the open map draws on top of it.
+        MapPanel = MapKit.Build(Hud, Menus);
         // The pause button stands above the menus, so a second press on it closes its own menu.
         var top = UiKit.Canvas(scene, "TopCanvas", 6);
         (PauseButton, PauseMenu) = PauseKit.Build(top, Menus);
-        MapPanel = MapKit.Build(Hud, Menus);
     }
 
     public Scene Scene { get; }
@@ -118,7 +119,7 @@ public sealed class ChapterBuilder
     {
         if (Player.Object.GetComponent<goToTree>() is null)
         {
-            var leave = UiKit.Button(Hud, "leaveTree", "Leave the tree (Esc)", new Vector2(0, 170), new Vector2(560, 110), UiTheme.Primary, new Vector2(0.5f, 0));
+            var leave = StoryPanels.AnchoredButton(Hud, "leaveTree", "Leave the tree (Esc)", new Vector2(0.5f, 0), new Vector2(0, 170), new Vector2(600, 120));
             leave.SetActive(false);
             _hidingAchievement = MapKit.DiscoveryBanner(Hud, "hideAchievement", "Achievement: hidden in a tree!");
             Player.Object.AddComponent<goToTree>(g =>

@@ -9,11 +9,12 @@ public static class GameOverKit
 {
     public static SceneObject Build<TRetry>(SceneObject menuCanvas, string title = "Game over") where TRetry : Behaviour, new()
     {
-        var panel = UiKit.Backdrop(menuCanvas, "GameOver");
-        var box = UiKit.Panel(panel, "gameOverPanel", Vector2.Zero, new Vector2(760, 520));
-        UiKit.Label(box, "gameOverTitle", title, new Vector2(0, 160), new Vector2(680, 110), UiTheme.TitleFont, TextAlign.Center, UiTheme.Danger);
-        UiKit.Button(box, "retry", "Try again", new Vector2(0, 0), new Vector2(480, 110), UiTheme.Good).AddComponent<TRetry>();
-        UiKit.Button(box, "gameOverMenu", "Back to the menu", new Vector2(0, -150), new Vector2(480, 110), UiTheme.Secondary).AddComponent<Quit>();
+        var (panel, box) = PaintedUi.Dialog(menuCanvas, "GameOver", new Vector2(760, 600));
+        box.Name = "gameOverPanel";
+        var heading = PaintedUi.Heading(box, "gameOverTitle", title, 50, 680, UiTheme.TitleFont);
+        heading.GetComponent<TextLabel>()!.Color = PaintedUi.DangerTint;
+        PaintedUi.Button(box, "retry", "Try again", new Vector2(0, 0), new Vector2(500, 120), PaintedPieces.ChosenInk).AddComponent<TRetry>();
+        PaintedUi.Button(box, "gameOverMenu", "Back to the menu", new Vector2(0, -170), new Vector2(500, 120), PaintedUi.CalmTint).AddComponent<Quit>();
         panel.SetActive(false);
         return panel;
     }

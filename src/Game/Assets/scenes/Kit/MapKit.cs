@@ -23,8 +23,7 @@ public static class MapKit
 
     public static SceneObject Build(SceneObject hud, SceneObject menuCanvas)
     {
-        var button = UiKit.IconButton(hud, "mapButton", UiArt.Icon(UiIcon.Map), new Vector2(-230, -90), new Vector2(120, 120), Color.White, new Vector2(1, 1));
-        button.GetComponent<Image>()!.Sprite = UiArt.RoundButton();
+        var button = StoryPanels.RoundIconButton(hud, "mapButton", UiIcon.Map, new Vector2(-230, -90));
 
         var map = UiKit.Backdrop(menuCanvas, "map");
         UiKit.Picture(map, "mapSheet", UiArt.MapBackground(), Vector2.Zero, new Vector2(1280, 800), preserveAspect: false);
@@ -34,18 +33,28 @@ public static class MapKit
         for (var i = 0; i < s_places.Length; i++)
         {
             var (region, name, caption, pos) = s_places[i];
-            var frame = UiKit.Group(map, name + "Place", pos, new Vector2(240, 190));
+            // An undiscovered place is a faded card with a question mark; a found one covers it
+            // with its picture and its name on a painted plate.
+            var frame = UiKit.Group(map, name + "Place", pos, new Vector2(250, 200));
             var unknown = frame.AddComponent<Image>();
-            unknown.Color = Palette.PaperDark.WithAlpha(0.55f);
+            unknown.Sprite = UiArt.Panel();
+            unknown.SliceBorder = UiArt.PanelBorder;
+            unknown.SliceScale = 0.8f;
+            unknown.Color = new Color(0.82f, 0.74f, 0.62f, 0.55f);
             unknown.RaycastTarget = false;
-            UiKit.Label(frame, name + "Unknown", "?", new Vector2(0, 12), new Vector2(200, 120), 90, TextAlign.Center, Palette.Darken(Palette.PaperDark, 0.3f));
-            regions[i] = UiKit.Picture(frame, name, UiArt.MapRegionPicture(region), new Vector2(0, 12), new Vector2(230, 144));
-            UiKit.Label(regions[i], name + "Caption", caption, new Vector2(0, -92), new Vector2(260, 40), 30, TextAlign.Center, UiTheme.Text);
+            UiKit.Label(frame, name + "Unknown", "?", new Vector2(0, 0), new Vector2(200, 140), 100, TextAlign.Center, Palette.Darken(Palette.PaperDark, 0.35f));
+            regions[i] = UiKit.Group(frame, name, Vector2.Zero, new Vector2(250, 200));
+            var card = regions[i].AddComponent<Image>();
+            card.Sprite = UiArt.Panel();
+            card.SliceBorder = UiArt.PanelBorder;
+            card.SliceScale = 0.8f;
+            card.RaycastTarget = false;
+            UiKit.Picture(regions[i], name + "Picture", UiArt.MapRegionPicture(region), new Vector2(0, 18), new Vector2(220, 132));
+            UiKit.Label(regions[i], name + "Caption", caption, new Vector2(0, -72), new Vector2(240, 40), 28, TextAlign.Center, UiTheme.Text);
             regions[i].SetActive(false);
         }
 
-        var close = UiKit.IconButton(map, "closeMap", UiArt.Icon(UiIcon.Close), new Vector2(590, 350), new Vector2(100, 100), UiTheme.Danger);
-        close.GetComponent<Image>()!.Sprite = UiArt.RoundButton();
+        var close = StoryPanels.RoundIconButton(map, "closeMap", UiIcon.Close, new Vector2(590, 350), 100, new Vector2(0.5f, 0.5f));
         close.AddComponent<Open>(o => { o.UIToOpen = button; o.actualUI = map; });
         button.AddComponent<JustOpen>(j => j.UiToOpen = map);
 

@@ -96,7 +96,7 @@ public static class PaintedPieces
         return (panel, image);
     }
 
-    private static Sprite RoundFace(ButtonState state) => ArtCache.Get($"kit/round/{state}", () =>
+    internal static Sprite RoundFace(ButtonState state) => ArtCache.Get($"kit/round/{state}", () =>
     {
         var c = new PixelCanvas(96, 96);
         var face = state switch

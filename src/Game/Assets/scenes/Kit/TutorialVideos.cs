@@ -82,7 +82,8 @@ public static class TutorialVideos
         var w = key.Length > 1 ? 1.6f : 0.8f;
         VideoPainting.Box(t, 0.3f, 4.7f, w, 0.8f, Palette.Ink);
         VideoPainting.Box(t, 0.35f, 4.75f, w - 0.1f, 0.7f, frame % 12 < 9 ? Palette.Cream : Palette.PaperDark);
-        VideoPainting.Blit(t, ArrowFor(key), 0.3f + w / 2, 4.72f, scale: 1.1f);
+        // The glyph's pivot is its middle: the middle of the cap.
+        VideoPainting.Blit(t, ArrowFor(key), 0.3f + w / 2, 5.1f, scale: 1f);
     }
 
     private static Sprite ArrowFor(string key) => key switch
