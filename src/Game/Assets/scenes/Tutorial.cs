@@ -26,7 +26,8 @@ public static class Tutorial
         ch.Decor("bush1", WorldArt.Bush(), -6, 0);
         Area(scene, "dragTrigg", DragX);
         ch.GrabBox(BoxX);
-        Sign(ch, "signGrab", 8.5f, "G: grab / let go");
+        // Near enough to the start that the hint is whole on the first screen, and over the hero when the film stops him.
+        Sign(ch, "signGrab", 5.5f, "G: grab / let go");
         ch.Crate(16);
 
         Area(scene, "bounTrigg", 20f);

@@ -27,8 +27,15 @@ public static class ControlsKit
         SceneObject? jump = null;
         if (withJump && scheme != ControlScheme.WalkOnly)
         {
-            jump = UiKit.IconButton(controls, JumpName, UiArt.Icon(UiIcon.Jump), new Vector2(-250, 300), new Vector2(200, 200), Color.White, new Vector2(1, 0));
-            jump.GetComponent<Image>()!.Sprite = UiArt.RoundButton();
+            // Low in the corner, over the ground's earth, so it hides little of what comes towards the hero.
+            jump = UiKit.IconButton(controls, JumpName, UiArt.Icon(UiIcon.Jump), new Vector2(-200, 190), new Vector2(200, 200), Color.White, new Vector2(1, 0));
+            jump.GetComponent<Image>()!.Sprite = PaintedPieces.RoundFace(ButtonState.Normal);
+            jump.AddComponent<ButtonLook>(look =>
+            {
+                look.normal = PaintedPieces.RoundFace(ButtonState.Normal);
+                look.hover = PaintedPieces.RoundFace(ButtonState.Hover);
+                look.pressed = PaintedPieces.RoundFace(ButtonState.Pressed);
+            });
         }
 
         var parts = new ControlsParts(controls, knob, jump);
