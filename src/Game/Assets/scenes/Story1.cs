@@ -32,11 +32,16 @@ public static class Story1
         ch.Crate(26);
 
         ch.Tree(34);
-        ch.MapRegion(ShowMap.FARM, 44, "The Farm");
+        // The farm's map stone crowns a step of two crates before a wall of four, which is only
+        // climbed from the stone: no jump can pass the stone without finding the farm.
+        // One big crate, wider than the stone: a stone that overhung its step would catch a jump from below.
+        ch.Crate(44, 2f);
+        ch.MapRegion(ShowMap.FARM, 44, "The Farm", 2f);
+        ch.Crates(45.5f, 4);
 
-        // A wall of three crates that only the launch ramp clears.
-        ch.LaunchRamp(55, 13f);
-        ch.Crates(60, 3);
+        // A wall of three crates that the launch ramp throws the hero over as he walks up it.
+        ch.LaunchRamp(55, 15f);
+        ch.Crates(58, 3);
         ch.Crate(64);
 
         ch.Platform(72, 2f, 3);

@@ -47,13 +47,17 @@ public static class Story2
 
         ch.Tree(33);
         ch.Decor("bush2", WorldArt.Bush(), 38, 0);
-        ch.MapRegion(ShowMap.MEADOW, 44, "The Meadow");
+        // The meadow's map stone crowns a step before a wall too high to jump from the ground.
+        // One big crate, wider than the stone: a stone that overhung its step would catch a jump from below.
+        ch.Crate(44, 2f);
+        ch.MapRegion(ShowMap.MEADOW, 44, "The Meadow", 2f);
+        ch.Crates(45.5f, 4);
 
         ch.Crate(52, 1.5f);
         ch.Crates(58, 2);
         ch.Crate(59);
-        ch.LaunchRamp(68, 13f);
-        ch.Crates(73, 3);
+        ch.LaunchRamp(68, 15f);
+        ch.Crates(71, 3);
         ch.Platform(79, 2.4f, 3);
         ch.Crate(86);
         ch.Decor("pond", WorldArt.Pond(), 92, 0.3f, StoryWorld.PropOrder - 1);
