@@ -21,6 +21,12 @@ public static class Program
             Console.WriteLine(GameOptions.Usage);
             return 0;
         }
+        if (options.Bench) return BenchCommand.Run(options);
+        if (options.BenchScene is { } scene) return SceneThroughput.Run(scene);
+        if (options.BenchWindow is { } windowed) return WindowedFrames.Run(windowed);
+        if (options.BenchRender) return RenderCost.Run();
+        if (options.Soak) return SoakCommand.Run(options);
+        if (options.CrashRun) return CrashRunCommand.Run(options);
         return GameApp.Run(options);
     }
 }

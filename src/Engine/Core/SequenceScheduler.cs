@@ -21,6 +21,7 @@ internal sealed class SequenceScheduler
     /// <summary>Runs every sequence whose wait has run out; one step each, earliest due first.</summary>
     public void ResumeDue()
     {
+        if (_waiting.Count == 0) return;
         var now = _time.Time;
         var frame = _time.FrameCount;
         var due = _waiting

@@ -11,6 +11,8 @@ public sealed class PolygonCollider : Collider
 {
     private static readonly Vector2[] s_unitSquare = { new(-0.5f, -0.5f), new(0.5f, -0.5f), new(0.5f, 0.5f), new(-0.5f, 0.5f) };
 
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Sprite, TracedOutline> s_traced = new();
+
     private Vector2[][] _paths = { s_unitSquare };
 
     /// <summary>The first outline; setting it makes it the only one.</summary>
@@ -35,5 +37,14 @@ public sealed class PolygonCollider : Collider
 
     /// <summary>The outlines of a sprite's opaque pixels in its local units, simplified to within
     /// half a pixel; one per separate island of pixels.</summary>
-    public static IReadOnlyList<Vector2[]> OutlineOf(Sprite sprite) => OutlineTracer.Trace(sprite);
+    public static IReadOnlyList<Vector2[]> OutlineOf(Sprite sprite)
+    {
+        // Games spawn the same few pictures again and again; trace each once per change of its pixels.
+        if (s_traced.TryGetValue(sprite, out var known) && known.Version == sprite.Version) return known.Paths;
+        var paths = OutlineTracer.Trace(sprite);
+        s_traced.AddOrUpdate(sprite, new TracedOutline(sprite.Version, paths));
+        return paths;
+    }
+
+    private sealed record TracedOutline(int Version, IReadOnlyList<Vector2[]> Paths);
 }

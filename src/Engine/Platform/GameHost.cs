@@ -42,7 +42,6 @@ public sealed class GameHost : IDisposable
     /// <summary>Opens a scene of the catalogue now, as the game does at launch.</summary>
     public GameHost Load(string name)
     {
-        Services.Scenes.Load(name);
         Loop.Start(name);
         return this;
     }

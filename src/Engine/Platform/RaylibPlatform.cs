@@ -29,7 +29,10 @@ public sealed class RaylibPlatform : IPlatform
         _log = log;
         if (WindowUnavailableReason() is { } reason) throw new InvalidOperationException($"the window could not be opened: {reason}");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        // No multisampling: the art is painted with soft edges and drawn as upright quads, so it
+        // smooths almost nothing, while on a machine without a GPU (a software renderer) it made
+        // every frame two to three times dearer.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(windowSize.Width, windowSize.Height, title);
         // Where a failed start returns instead of crashing, the first GPU call would crash instead.
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened");

@@ -70,7 +70,7 @@ internal sealed class RaylibTextures : IDisposable
         _entries.Clear();
     }
 
-    private static unsafe Texture2D Upload(Sprite sprite)
+    internal static unsafe Texture2D Upload(Sprite sprite)
     {
         // Sprite pixels are 0xAABBGGRR words: in memory that is R, G, B, A, row 0 first, which is
         // the layout of an RGBA8 texture whose first row is its top.

@@ -11,8 +11,12 @@ public static class GameApp
 
     public static int Run(GameOptions options)
     {
-        var catalogue = GameScenes.Catalogue();
-        var sceneName = options.Scene ?? FirstScene;
+        var phases = options.BenchStartup ? Console.Out : null;
+        phases?.WriteLine(StartupTime.PhaseMarker + "main");
+        var stress = options.StoreStress;
+        if (stress) options = options with { Headless = true };
+        var catalogue = stress ? StoreStress.Catalogue() : GameScenes.Catalogue();
+        var sceneName = stress ? StoreStress.SceneName : options.Scene ?? FirstScene;
         if (!catalogue.IsBuilt(sceneName))
         {
             var why = catalogue.Contains(sceneName) ? "is not built yet" : "is not a scene of this game";
@@ -35,10 +39,12 @@ public static class GameApp
         }
 
         var (prefs, log) = OpenSavedData(options);
+        phases?.WriteLine(StartupTime.PhaseMarker + "store");
         var seed = replay?.Seed ?? options.Seed ?? Environment.TickCount;
         // Recording and replaying run at the fixed frame time, so the replay is the same game.
         var fixedStep = options.Headless || replay is not null || options.Record is not null;
 
+        var warmUp = sceneName == FirstScene ? MenuArtWarmUp.Start() : Task.CompletedTask;
         IPlatform platform;
         try
         {
@@ -52,6 +58,7 @@ public static class GameApp
             return 1;
         }
         using var platformLifetime = platform;
+        phases?.WriteLine(StartupTime.PhaseMarker + "window");
 
         var services = new GameServices(platform, catalogue, prefs, log, seed);
         var loop = new FrameLoop(services);
@@ -67,8 +74,12 @@ public static class GameApp
             };
         }
         loop.FrameEnded += () => ShellKeys(services);
+        if (stress) loop.FrameEnded += () => StoreStress.ReportFrame(services);
 
+        warmUp.Wait();
         loop.Start(sceneName);
+        phases?.WriteLine(StartupTime.PhaseMarker + "scene");
+        if (stress) StoreStress.ReportStart(services);
         var lastFrame = options.Frames ?? (replay is not null ? replay.EndFrame + 1 : long.MaxValue);
         var last = platform.Now;
         while (!platform.CloseRequested && services.Time.FrameCount < lastFrame)
@@ -76,6 +87,8 @@ public static class GameApp
             var now = platform.Now;
             loop.RunFrame(fixedStep ? GameTime.FixedDeltaTime : (float)(now - last));
             last = now;
+            // The benchmark's start-up figure ends here, when the first frame has been drawn.
+            if (options.BenchStartup && services.Time.FrameCount == 1) Console.WriteLine(StartupTime.Marker);
         }
 
         var status = 0;

@@ -20,6 +20,12 @@ public sealed record GameOptions
           --record FILE       write this session's input to FILE
           --replay FILE       play the input of FILE back, with its seed and a fixed frame time
           --log-console       also print the log to the console
+          --bench             measure speed, memory and start-up of every built scene and
+                              write the table to docs/performance.md
+          --soak              play every built scene with random input and report faults
+          --minutes N         with --soak: minutes of game time per scene (default 10)
+          --crash-run         kill the game while it saves, N times, and check the store
+          --kills N           with --crash-run: how many kills (default 50)
         """;
 
     public bool Help { get; init; }
@@ -35,6 +41,23 @@ public sealed record GameOptions
     public string? Record { get; init; }
     public string? Replay { get; init; }
     public bool LogConsole { get; init; }
+
+    public bool Bench { get; init; }
+    public bool Soak { get; init; }
+    public double? SoakMinutes { get; init; }
+    public bool CrashRun { get; init; }
+    public int? Kills { get; init; }
+
+    // Internal modes: the benchmark and the crash run start the game as a child process in one of
+    // these, so each measurement has a process of its own. Not for players, so not in the usage.
+    public string? BenchScene { get; init; }
+    public string? BenchWindow { get; init; }
+    public bool BenchRender { get; init; }
+    public bool BenchStartup { get; init; }
+
+    /// <summary>Headless, with a tiny scene of its own that writes a counter key every frame and
+    /// prints each frame's number once that frame's store write is done.</summary>
+    public bool StoreStress { get; init; }
 
     /// <summary>Reads the arguments; a bad one throws <see cref="UsageException"/> naming it.</summary>
     public static GameOptions Parse(IReadOnlyList<string> args)
@@ -64,12 +87,24 @@ public sealed record GameOptions
                 "--record" => o with { Record = Value() },
                 "--replay" => o with { Replay = Value() },
                 "--log-console" => o with { LogConsole = true },
+                "--bench" => o with { Bench = true },
+                "--soak" => o with { Soak = true },
+                "--minutes" => o with { SoakMinutes = ParsePositiveReal(arg, Value()) },
+                "--crash-run" => o with { CrashRun = true },
+                "--kills" => o with { Kills = (int)Math.Min(ParsePositive(arg, Value()), 10_000) },
+                "--bench-scene" => o with { BenchScene = Value() },
+                "--bench-window" => o with { BenchWindow = Value() },
+                "--bench-render" => o with { BenchRender = true },
+                "--bench-startup" => o with { BenchStartup = true },
+                "--store-stress" => o with { StoreStress = true },
                 _ => throw new UsageException($"unknown option \"{arg}\""),
             };
         }
         if (o.Screenshot is not null && o.Frames is null) throw new UsageException("--screenshot needs --frames");
         if (o.Screenshot is not null && o.Headless) throw new UsageException("--screenshot needs a window; leave out --headless");
         if (o.Record is not null && o.Replay is not null) throw new UsageException("--record and --replay cannot be used together");
+        if (o.SoakMinutes is not null && !o.Soak) throw new UsageException("--minutes goes with --soak");
+        if (o.Kills is not null && !o.CrashRun) throw new UsageException("--kills goes with --crash-run");
         return o;
     }
 
@@ -88,6 +123,11 @@ public sealed record GameOptions
         int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)
             ? n
             : throw new UsageException($"{option} wants a whole number, not \"{value}\"");
+
+    private static double ParsePositiveReal(string option, string value) =>
+        double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var n) && n > 0 && n <= 24 * 60
+            ? n
+            : throw new UsageException($"{option} wants a number of minutes above 0, not \"{value}\"");
 
     private static long ParsePositive(string option, string value) =>
         long.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0

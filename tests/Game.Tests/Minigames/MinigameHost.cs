@@ -11,6 +11,8 @@ internal static class MinigameHost
         // The rounds end in the main menu; where the menu is not built in this tree an empty scene stands in.
         if (!catalogue.IsBuilt("SampleScene")) catalogue.Add("SampleScene", _ => { });
         var host = new GameHost(catalogue);
+        // A player who reaches the minigames has seen the tutorial; without this the menu's first-run check opens it.
+        host.Prefs.SetInt("played", 1);
         host.Prefs.SetInt("mini2players", twoPlayers ? 1 : 0);
         host.Prefs.SetInt("minigameMode", tournament ? 1 : 0);
         host.Prefs.SetInt("minigameRounds", rounds);

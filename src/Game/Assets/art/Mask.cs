@@ -94,6 +94,11 @@ internal sealed class Mask
     }
 
     /// <summary>The mask grown by a radius, with a soft edge, for outlines drawn behind a fill.</summary>
+    // Each pixel takes the best coverage times weight over a disc of offsets. Painting the menu's
+    // pictures spent most of the game's start-up here, so: offsets are tried heaviest first and the
+    // search stops once no lighter one can win (coverage is at most 1), and a pixel with no
+    // coverage anywhere in its square is skipped through a table of running counts. The result is
+    // the same maximum, bit for bit.
     public Mask Dilate(float radius, int canvasWidth, int canvasHeight)
     {
         var r = (int)MathF.Ceiling(radius) + 1;
@@ -109,21 +114,53 @@ internal sealed class Mask
                 var w = Math.Clamp(radius + 0.5f - MathF.Sqrt(dx * dx + dy * dy), 0f, 1f);
                 if (w > 0) offsets.Add((dx, dy, w));
             }
+        // A stable sort keeps equal weights in their old order.
+        var ordered = offsets.OrderByDescending(o => o.W).ToArray();
+        var covered = CoveredCounts();
         for (var y = 0; y < grown.Height; y++)
             for (var x = 0; x < grown.Width; x++)
             {
+                var cx = x0 + x;
+                var cy = y0 + y;
+                if (CoveredIn(covered, cx - r, cy - r, cx + r, cy + r) == 0) continue;
                 var best = 0f;
-                foreach (var (dx, dy, w) in offsets)
+                foreach (var (dx, dy, w) in ordered)
                 {
-                    var v = At(x0 + x + dx, y0 + y + dy) * w;
-                    if (v > best)
-                    {
-                        best = v;
-                        if (best >= 1f) break;
-                    }
+                    if (w <= best) break;
+                    var v = At(cx + dx, cy + dy) * w;
+                    if (v > best) best = v;
                 }
                 grown.Values[y * grown.Width + x] = best;
             }
         return grown;
+    }
+
+    /// <summary>Running counts of covered pixels: entry (x, y) counts those left of x and below y.</summary>
+    private int[] CoveredCounts()
+    {
+        var stride = Width + 1;
+        var counts = new int[stride * (Height + 1)];
+        for (var y = 0; y < Height; y++)
+        {
+            var row = 0;
+            for (var x = 0; x < Width; x++)
+            {
+                if (Values[y * Width + x] > 0) row++;
+                counts[(y + 1) * stride + x + 1] = counts[y * stride + x + 1] + row;
+            }
+        }
+        return counts;
+    }
+
+    /// <summary>How many covered pixels lie in the canvas square from (ax, ay) to (bx, by), inclusive.</summary>
+    private int CoveredIn(int[] counts, int ax, int ay, int bx, int by)
+    {
+        var stride = Width + 1;
+        var l = Math.Clamp(ax - X0, 0, Width);
+        var b = Math.Clamp(ay - Y0, 0, Height);
+        var rr = Math.Clamp(bx - X0 + 1, 0, Width);
+        var t = Math.Clamp(by - Y0 + 1, 0, Height);
+        if (rr <= l || t <= b) return 0;
+        return counts[t * stride + rr] - counts[b * stride + rr] - counts[t * stride + l] + counts[b * stride + l];
     }
 }

@@ -1,0 +1,66 @@
+using Tolvek.Game.Art;
+
+namespace Tolvek.Game.Scenes;
+
+/// <summary>
+/// Chapter 2, the meadow: an old man "talker" greets Tolvek in a speech bubble and answers once when
+/// he bumps into him; then the meadow east over crates and platforms, a tree, the meadow's map
+/// stone, a launch ramp over a high wall, to the exit "ender2".
+/// </summary>
+public static class Story2
+{
+    public static readonly string[] Lines =
+    {
+        "Tolvek! So you left the farm at last.",
+        "The meadow is wide. Keep walking east.",
+        "Of course I'm sure! Off you go.",
+    };
+
+    public static void Build(Scene scene)
+    {
+        var ch = new ChapterBuilder(scene, MapRegion.Meadow);
+        ch.Ground(-12, 104);
+        ch.Grass(-12, 104);
+
+        var hero = ch.Hero(-7);
+        ch.Controls(ControlScheme.Classic);
+
+        var talker = scene.CreateObject("talker", new Vector3(-1, 0, 0));
+        talker.AddComponent<BoxCollider>(c => { c.Size = new Vector2(0.8f, 1.3f); c.Offset = new Vector2(0, 0.65f); });
+        talker.AddComponent<SpriteRenderer>(r => { r.Sprite = CharacterArt.OldManIdle(); r.SortingOrder = 15; r.FlipX = false; });
+
+        var bubble = ch.Bubble("bubble", talker, new Vector3(0.4f, 3.2f, 0), Lines);
+        hero.Object.AddComponent<talking>(t =>
+        {
+            t.bubble = bubble.Bubble;
+            t.text1 = bubble.Lines[0];
+            t.text2 = bubble.Lines[1];
+            t.text3 = bubble.Lines[2];
+        });
+
+        ch.Decor("bush1", WorldArt.Bush(), -9, 0);
+        ch.Decor("fence", WorldArt.Fence(), 12, 0, StoryWorld.PropOrder - 3, 1f, new Vector2(8, 1));
+        ch.Crate(10);
+        ch.Platform(15, 2.2f, 3);
+        ch.Platform(20, 3.4f, 3);
+        ch.Crates(25, 2);
+
+        ch.Tree(33);
+        ch.Decor("bush2", WorldArt.Bush(), 38, 0);
+        ch.MapRegion(ShowMap.MEADOW, 44, "The Meadow");
+
+        ch.Crate(52, 1.5f);
+        ch.Crates(58, 2);
+        ch.Crate(59);
+        ch.LaunchRamp(68, 13f);
+        ch.Crates(73, 3);
+        ch.Platform(79, 2.4f, 3);
+        ch.Crate(86);
+        ch.Decor("pond", WorldArt.Pond(), 92, 0.3f, StoryWorld.PropOrder - 1);
+        ch.Exit("ender2", 99);
+
+        var music = scene.CreateObject("music");
+        music.AddComponent<AudioSource>(a => { a.Clip = Synth.Music("calm"); a.Loop = true; a.Volume = 0.5f; });
+        ch.Finish();
+    }
+}

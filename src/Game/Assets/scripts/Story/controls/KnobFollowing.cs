@@ -1,0 +1,35 @@
+namespace Tolvek.Game;
+
+/// <summary>
+/// How a dragged knob follows the pointer: exactly along its working axis, by a tenth of the
+/// pointer's movement along the other, then clamped on the working axis of its layout position.
+/// The knob's screen position and the layout stops mix pixels and layout units; the controls are
+/// laid out for that and do not scale the numbers.
+/// </summary>
+public static class KnobFollowing
+{
+    public static void Sideways(LayoutRect knob, Vector2 pointer, ref float lastMousePosY, float low, float lowStop, float high, float highStop)
+    {
+        var pos = knob.Position;
+        knob.Position = new Vector2(pointer.X, pos.Y - lastMousePosY + pointer.Y / 10 + 20);
+        lastMousePosY = pointer.Y / 10 + 20;
+        var a = knob.AnchoredPosition;
+        if (a.X < low) knob.AnchoredPosition = new Vector2(lowStop, a.Y);
+        else if (a.X > high) knob.AnchoredPosition = new Vector2(highStop, a.Y);
+    }
+
+    /// <summary>The helicopter's knob: the roles of the axes swapped.</summary>
+    public static void Upright(LayoutRect knob, Vector2 pointer, ref float lastMousePosY, float low, float lowStop, float high, float highStop)
+    {
+        var pos = knob.Position;
+        knob.Position = new Vector2(pos.X - lastMousePosY + pointer.X / 10 + 20, pointer.Y);
+        lastMousePosY = pointer.X / 10 + 20;
+        var a = knob.AnchoredPosition;
+        if (a.Y < low) knob.AnchoredPosition = new Vector2(a.X, lowStop);
+        else if (a.Y > high) knob.AnchoredPosition = new Vector2(a.X, highStop);
+    }
+
+    /// <summary>Moves an object by a velocity for this frame, in world units.</summary>
+    public static void MoveBy(SceneObject target, float x, float y, float dt) =>
+        target.Transform.Position += new Vector3(x * dt, y * dt, 0);
+}

@@ -1,0 +1,50 @@
+namespace Tolvek.Game;
+
+/// <summary>Chapter 5's controller: walking only, no jump, and nothing leftward past the chapter's left edge.</summary>
+public sealed class controlsLRU5 : Behaviour
+{
+    public const float LeftBoundary = -99.07f;
+
+    public Joystick? moveJoy;
+    public buttonBoolOutput? move;
+    public float speed;
+    public float lastMousePosY = controlsLRU.RestLastMousePosY;
+    public SceneObject? player;
+    public LayoutRect? moveButPos;
+
+    protected override void OnStart()
+    {
+        moveJoy = move!.GetComponent<Joystick>();
+        moveButPos = move.GetComponent<LayoutRect>();
+    }
+
+    protected override void OnFrame()
+    {
+        var dt = Time.DeltaTime;
+        // Unlike the standard controller, a pressed knob does not block the keys here.
+        if (StoryKeys.RightHeld(Input)) KnobFollowing.MoveBy(player!, speed, 0, dt);
+        else if (StoryKeys.LeftHeld(Input) && PastBoundary) KnobFollowing.MoveBy(player!, -speed, 0, dt);
+
+        if (move!.press) Move();
+        else
+        {
+            lastMousePosY = controlsLRU.RestLastMousePosY;
+            moveButPos!.AnchoredPosition = new Vector2(controlsLRU.RestX, controlsLRU.RestY);
+        }
+
+        if (Input.IsHeld(Key.E)) Scenes.Load(StoryKeys.MenuScene);
+    }
+
+    public void Move()
+    {
+        var dt = Time.DeltaTime;
+        KnobFollowing.Sideways(moveButPos!, moveJoy!.joyPos, ref lastMousePosY, 186, 185, 610, 609);
+        var x = moveButPos!.AnchoredPosition.X;
+        if (x > 415 && x < 540) KnobFollowing.MoveBy(player!, speed / 3, 0, dt);
+        else if (x > 540) KnobFollowing.MoveBy(player!, speed, 0, dt);
+        else if (x > 290 && x < 415) { if (PastBoundary) KnobFollowing.MoveBy(player!, -speed / 3, 0, dt); }
+        else if (x < 290) { if (PastBoundary) KnobFollowing.MoveBy(player!, -speed, 0, dt); }
+    }
+
+    private bool PastBoundary => player!.Transform.Position.X > LeftBoundary;
+}

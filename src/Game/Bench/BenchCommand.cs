@@ -1,0 +1,97 @@
+using System.Globalization;
+using Tolvek.Game.Scenes;
+
+namespace Tolvek.Game;
+
+/// <summary>
+/// ./play --bench: every measurement in one run, each in a child process of its own, printed as
+/// a table and written into docs/performance.md with the machine it came from. Scenes not built
+/// yet and windowed rows without a display are said so in their rows.
+/// </summary>
+internal static class BenchCommand
+{
+    private static readonly TimeSpan ChildLimit = TimeSpan.FromMinutes(4);
+
+    public static int Run(GameOptions options)
+    {
+        var catalogue = GameScenes.Catalogue();
+        var report = new BenchReport(MachineInfo.Current(), RaylibPlatform.WindowUnavailableReason(), GameProcess.CanPin);
+
+        Console.Error.WriteLine("bench: headless throughput and peak memory, one child process per scene");
+        foreach (var name in catalogue.Names)
+        {
+            if (!catalogue.IsBuilt(name))
+            {
+                report.Scenes.Add(new SceneFigures(name, null));
+                continue;
+            }
+            var r = GameProcess.Run(["--bench-scene", name], ChildLimit, pinToOneCore: true);
+            report.Scenes.Add(new SceneFigures(name, r));
+            Console.Error.WriteLine($"  {name}: {(r.ExitCode == 0 ? r.Field(SceneThroughput.Tag, "fps") + " frames/s" : r.Problem)}");
+        }
+
+        Console.Error.WriteLine("bench: windowed frame times");
+        var chapter = BusiestChapter(report.Scenes);
+        foreach (var (label, name) in new[] { ("menu", GameApp.FirstScene), ("busiest minigame", "Minigame4"), ("busiest chapter", chapter) })
+            report.Windowed.Add(Windowed(label, name, catalogue, report.NoDisplay));
+
+        Console.Error.WriteLine("bench: the renderer against a bare Raylib loop");
+        report.Render = report.NoDisplay is null ? GameProcess.Run(["--bench-render"], ChildLimit) : null;
+
+        Console.Error.WriteLine("bench: start-up");
+        var first = catalogue.IsBuilt(GameApp.FirstScene) ? GameApp.FirstScene : catalogue.Names.FirstOrDefault(catalogue.IsBuilt);
+        if (first is not null)
+        {
+            var (times, problem) = StartupTime.Measure(first, window: report.NoDisplay is null, out var phases);
+            report.Startup = new StartupFigures(first, report.NoDisplay is null, times, problem, phases);
+        }
+
+        var markdown = report.Markdown();
+        Console.WriteLine(markdown);
+        var doc = PerformanceDoc.Write(markdown);
+        Console.Error.WriteLine(doc is null ? "bench: no docs/ folder of the source tree found; the table is printed only" : $"bench: written to {doc}");
+        return report.Missed.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>The built chapter with the most sprites on screen (then the most objects).</summary>
+    private static string? BusiestChapter(IEnumerable<SceneFigures> scenes) =>
+        scenes.Where(s => s.Name.StartsWith("Story", StringComparison.Ordinal) && s.Measured)
+            .OrderByDescending(s => s.Renderers).ThenByDescending(s => s.Objects)
+            .Select(s => s.Name).FirstOrDefault();
+
+    private static WindowedFigures Windowed(string label, string? name, SceneCatalogue catalogue, string? noDisplay)
+    {
+        if (name is null || !catalogue.IsBuilt(name)) return new WindowedFigures(label, name, null, "not built yet");
+        if (noDisplay is not null) return new WindowedFigures(label, name, null, "no display");
+        var r = GameProcess.Run(["--bench-window", name], ChildLimit);
+        Console.Error.WriteLine($"  {name}: {(r.ExitCode == 0 ? "p99 " + r.Field(WindowedFrames.Tag, "p99") + " ms" : r.Problem)}");
+        return new WindowedFigures(label, name, r, r.ExitCode == 0 ? null : r.Problem);
+    }
+}
+
+internal sealed record SceneFigures(string Name, ChildResult? Result)
+{
+    public bool Measured => Result is { ExitCode: 0 } && Fps is not null;
+    public double? Fps => Result?.Number(SceneThroughput.Tag, "fps");
+    public double? PeakMb => Result?.Number(SceneThroughput.Tag, "peakMb");
+    public int Objects => (int)(Result?.Number(SceneThroughput.Tag, "objects") ?? 0);
+    public int Renderers => (int)(Result?.Number(SceneThroughput.Tag, "renderers") ?? 0);
+    public int Left => (int)(Result?.Number(SceneThroughput.Tag, "left") ?? 0);
+    public double? SlowestMs => Result?.Number(SceneThroughput.Tag, "slowest");
+}
+
+internal sealed record WindowedFigures(string Label, string? Name, ChildResult? Result, string? Note)
+{
+    public double? Median => Result?.Number(WindowedFrames.Tag, "median");
+    public double? P99 => Result?.Number(WindowedFrames.Tag, "p99");
+    public double? Max => Result?.Number(WindowedFrames.Tag, "max");
+    public double? PeakMb => Result?.Number(WindowedFrames.Tag, "peakMb");
+}
+
+internal sealed record StartupFigures(string Scene, bool Window, List<double> Seconds, string? Problem, List<(string Phase, double Seconds)> Phases)
+{
+    public double? Median => Seconds.Count == 0 ? null : BenchSetup.Percentile(Seconds, 50);
+    public double? Worst => Seconds.Count == 0 ? null : Seconds.Max();
+
+    public static string F(double v) => v.ToString("0.00", CultureInfo.InvariantCulture);
+}

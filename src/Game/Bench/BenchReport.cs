@@ -1,0 +1,136 @@
+using System.Globalization;
+using System.Text;
+
+namespace Tolvek.Game;
+
+/// <summary>The benchmark's figures and their budgets, as the Markdown table it prints and keeps.</summary>
+internal sealed class BenchReport(MachineInfo machine, string? noDisplay, bool pinned)
+{
+    public string? NoDisplay { get; } = noDisplay;
+    public List<SceneFigures> Scenes { get; } = new();
+    public List<WindowedFigures> Windowed { get; } = new();
+    public ChildResult? Render { get; set; }
+    public StartupFigures? Startup { get; set; }
+
+    /// <summary>Every budget a figure missed, in words.</summary>
+    public List<string> Missed { get; } = new();
+
+    public string Markdown()
+    {
+        Missed.Clear();
+        var s = new StringBuilder();
+        s.AppendLine(Inv($"Measured {machine.Date} by `./play --bench` on: {machine.Cpu}, {machine.Cores} logical cores, {machine.Memory} of memory, {machine.Os}, {machine.Dotnet}."));
+        s.AppendLine(NoDisplay is null ? "Windowed rows ran in a real window (an X display)." : $"Windowed rows: no display ({NoDisplay}).");
+        s.AppendLine();
+        HeadlessTable(s);
+        WindowedTable(s);
+        RenderTable(s);
+        StartupTable(s);
+        s.AppendLine("### Budgets");
+        s.AppendLine();
+        s.AppendLine(Missed.Count == 0 ? "Every budget measured here is met." : "Missed: " + string.Join("; ", Missed) + ".");
+        return s.ToString();
+    }
+
+    private void HeadlessTable(StringBuilder s)
+    {
+        s.AppendLine("### Headless throughput and peak memory");
+        s.AppendLine();
+        s.AppendLine(Inv($"Each scene in a child process of its own{(pinned ? ", held to one core (taskset, no background collector)" : "")}, store on disk as in the game; {BenchSetup.WarmUpSeconds:0} s of warm-up play (the runtime's optimised code takes seconds to arrive on one core), then 60 simulated seconds of the scripted input (walking both ways, jumps, a grab, the pointer sweeping). Budgets: at least {Budgets.HeadlessFramesPerSecond:#,0} simulated frames per second of wall time; peak resident set at most {Budgets.PeakMemoryMb:0} MB."));
+        s.AppendLine();
+        s.AppendLine("| scene | frames/s | slowest frame (ms) | objects | sprites | peak memory (MB) | budgets |");
+        s.AppendLine("|---|---:|---:|---:|---:|---:|---|");
+        foreach (var f in Scenes)
+        {
+            if (f.Result is null) { s.AppendLine($"| {f.Name} | not built yet | | | | | |"); continue; }
+            if (!f.Measured) { s.AppendLine($"| {f.Name} | failed: {Cell(f.Result.Problem)} | | | | | **missed** |"); Missed.Add($"{f.Name} did not run"); continue; }
+            var fast = f.Fps >= Budgets.HeadlessFramesPerSecond;
+            var small = f.PeakMb <= Budgets.PeakMemoryMb;
+            if (!fast) Missed.Add(Inv($"{f.Name} headless {f.Fps:#,0} frames/s"));
+            if (!small) Missed.Add(Inv($"{f.Name} peak memory {f.PeakMb:0} MB"));
+            var note = f.Left > 0 ? Inv($" (left and reopened {f.Left}x)") : "";
+            s.AppendLine(Inv($"| {f.Name}{note} | {f.Fps:#,0} | {f.SlowestMs:0.00} | {f.Objects} | {f.Renderers} | {f.PeakMb:0.0} | speed {Budgets.Verdict(fast)}, memory {Budgets.Verdict(small)} |"));
+        }
+        s.AppendLine();
+    }
+
+    private void WindowedTable(StringBuilder s)
+    {
+        s.AppendLine("### Windowed frame time");
+        s.AppendLine();
+        s.AppendLine(Inv($"The real window at {BenchSetup.Window.Width}x{BenchSetup.Window.Height}, the scripted input, 120 frames of warm-up then {BenchSetup.WindowFrames} frames timed whole (input, logic, physics, drawing, presenting) with the frame limiter off, so a frame's time is its cost, not the wait for the next 1/60 s. Budget: 99th percentile at most {Budgets.WindowedP99Ms} ms."));
+        s.AppendLine();
+        s.AppendLine("| what | scene | median (ms) | 99th percentile (ms) | worst (ms) | peak memory (MB) | budget |");
+        s.AppendLine("|---|---|---:|---:|---:|---:|---|");
+        foreach (var w in Windowed)
+        {
+            if (w.Note is not null || w.P99 is null) { s.AppendLine($"| {w.Label} | {w.Name ?? "none"} | {Cell(w.Note ?? "failed")} | | | | |"); continue; }
+            var met = w.P99 <= Budgets.WindowedP99Ms && w.PeakMb <= Budgets.PeakMemoryMb;
+            if (w.P99 > Budgets.WindowedP99Ms) Missed.Add(Inv($"{w.Name} windowed p99 {w.P99:0.00} ms"));
+            if (w.PeakMb > Budgets.PeakMemoryMb) Missed.Add(Inv($"{w.Name} windowed peak memory {w.PeakMb:0} MB"));
+            s.AppendLine(Inv($"| {w.Label} | {w.Name} | {w.Median:0.00} | {w.P99:0.00} | {w.Max:0.00} | {w.PeakMb:0.0} | {Budgets.Verdict(met)} |"));
+        }
+        s.AppendLine();
+    }
+
+    private void RenderTable(StringBuilder s)
+    {
+        s.AppendLine("### The platform's own cost");
+        s.AppendLine();
+        s.AppendLine(Inv($"One list of {RenderCost.SpriteCount} sprites of the game's art (turned, flipped, tinted, five layers) drawn in the same window in turns: by the game's renderer (scene to draw list, then the window platform's quads and textures) and by a bare loop of one Raylib DrawTexturePro a sprite. Median frame time of {10 * 60} frames each. Budget: the renderer at most {Budgets.RendererRatio} times the bare loop."));
+        s.AppendLine();
+        s.AppendLine("| sprites | game's renderer (ms) | bare Raylib loop (ms) | ratio | budget |");
+        s.AppendLine("|---:|---:|---:|---:|---|");
+        var ratio = Render?.Number(RenderCost.Tag, "ratio");
+        if (NoDisplay is not null) s.AppendLine("| no display | | | | |");
+        else if (ratio is null) s.AppendLine($"| failed: {Cell(Render?.Problem ?? "")} | | | | |");
+        else
+        {
+            if (ratio > Budgets.RendererRatio) Missed.Add(Inv($"renderer {ratio:0.00} times the bare loop"));
+            s.AppendLine(Inv($"| {Render!.Field(RenderCost.Tag, "sprites")} | {Render.Field(RenderCost.Tag, "engine")} | {Render.Field(RenderCost.Tag, "bare")} | {ratio:0.00} | {Budgets.Verdict(ratio <= Budgets.RendererRatio)} |"));
+        }
+        s.AppendLine();
+    }
+
+    private void StartupTable(StringBuilder s)
+    {
+        s.AppendLine("### Start-up");
+        s.AppendLine();
+        s.AppendLine(Inv($"Wall time from starting the game's process (`dotnet Tolvek.dll`, built) to its first frame drawn, on a fresh data folder, {StartupTime.Runs} runs. Budget: at most {Budgets.StartupSeconds} s."));
+        s.AppendLine();
+        s.AppendLine("| scene | to | median (s) | worst (s) | budget |");
+        s.AppendLine("|---|---|---:|---:|---|");
+        if (Startup is not { } st) s.AppendLine("| not built yet | | | | |");
+        else if (st.Median is not { } median) s.AppendLine($"| {st.Scene} | failed: {Cell(st.Problem ?? "")} | | | |");
+        else
+        {
+            var to = st.Window ? "first frame drawn in the window" : "first frame, headless (no display)";
+            var met = st.Worst <= Budgets.StartupSeconds;
+            if (!met) Missed.Add(Inv($"start-up {st.Worst:0.00} s"));
+            s.AppendLine(Inv($"| {st.Scene} | {to} | {median:0.00} | {st.Worst:0.00} | {Budgets.Verdict(met)} |"));
+            s.AppendLine();
+            s.AppendLine("Where it goes (median time at which the game passed each step of its start):");
+            s.AppendLine();
+            var previous = 0.0;
+            foreach (var (phase, at) in st.Phases.Append(("first frame drawn", median)))
+            {
+                s.AppendLine(Inv($"- {PhaseName(phase)}: at {at:0.000} s (+{at - previous:0.000} s)"));
+                previous = at;
+            }
+        }
+        s.AppendLine();
+    }
+
+    private static string PhaseName(string phase) => phase switch
+    {
+        "main" => "the runtime started and reached the game's code",
+        "store" => "the data folder, store and log opened",
+        "window" => "the window opened (fonts, sound device)",
+        "scene" => "the first scene built and started",
+        _ => phase,
+    };
+
+    private static string Cell(string text) => text.Replace("|", "/").Replace("\n", " ");
+
+    private static string Inv(FormattableString f) => f.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,65 @@
+using System.Diagnostics;
+
+namespace Tolvek.Game;
+
+/// <summary>Start-up as a player meets it: wall time from starting the game's process to its first
+/// frame drawn (the child prints <see cref="Marker"/> then), on a fresh data folder, a few times.</summary>
+internal static class StartupTime
+{
+    public const string Marker = "first-frame";
+
+    /// <summary>Lines the child prints as it passes each step of its start, timed by the parent
+    /// as they arrive: the breakdown that says where start-up goes.</summary>
+    public const string PhaseMarker = "start-phase ";
+    public const int Runs = 3;
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
+
+    public static (List<double> Seconds, string? Problem) Measure(string scene, bool window) => Measure(scene, window, out _);
+
+    /// <summary>Also gives the median arrival time of each step, in order.</summary>
+    public static (List<double> Seconds, string? Problem) Measure(string scene, bool window, out List<(string Phase, double Seconds)> phases)
+    {
+        var times = new List<double>();
+        var seen = new Dictionary<string, List<double>>();
+        var order = new List<string>();
+        phases = new List<(string, double)>();
+        for (var i = 0; i < Runs; i++)
+        {
+            var folder = BenchSetup.TempFolder("startup");
+            try
+            {
+                var args = new List<string> { "--bench-startup", "--frames", "1", "--data-dir", folder, "--scene", scene };
+                if (window) args.AddRange(["--window", $"{BenchSetup.Window.Width}x{BenchSetup.Window.Height}"]);
+                else args.Add("--headless");
+                var info = GameProcess.StartInfo(args);
+                var watch = Stopwatch.StartNew();
+                using var p = Process.Start(info) ?? throw new InvalidOperationException("could not start the game");
+                p.StandardInput.Close();
+                var stderr = p.StandardError.ReadToEndAsync();
+                double? seconds = null;
+                while (p.StandardOutput.ReadLine() is { } line)
+                {
+                    if (line.StartsWith(PhaseMarker, StringComparison.Ordinal))
+                    {
+                        var phase = line[PhaseMarker.Length..];
+                        if (!seen.TryGetValue(phase, out var list)) { seen[phase] = list = new List<double>(); order.Add(phase); }
+                        list.Add(watch.Elapsed.TotalSeconds);
+                    }
+                    if (line != Marker) continue;
+                    seconds = watch.Elapsed.TotalSeconds;
+                    break;
+                }
+                p.StandardOutput.ReadToEnd();
+                if (!p.WaitForExit(Limit)) p.Kill(entireProcessTree: true);
+                if (seconds is null) return (times, stderr.Result.Split('\n').FirstOrDefault() ?? $"exit status {p.ExitCode}");
+                times.Add(seconds.Value);
+            }
+            finally
+            {
+                BenchSetup.DeleteQuietly(folder);
+            }
+        }
+        foreach (var phase in order) phases.Add((phase, BenchSetup.Percentile(seen[phase], 50)));
+        return (times, null);
+    }
+}

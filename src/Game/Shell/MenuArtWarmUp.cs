@@ -1,0 +1,40 @@
+using Tolvek.Game.Art;
+using Tolvek.Game.Scenes;
+
+namespace Tolvek.Game;
+
+/// <summary>
+/// Paints the main menu's biggest pictures on every core while the window opens, so the first
+/// frame does not wait for them one after another. Painting is pure and its cache is safe across
+/// threads; anything missed here is simply painted when the menu asks for it.
+/// </summary>
+public static class MenuArtWarmUp
+{
+    public static Task Start() => Task.Run(() => Parallel.Invoke(
+        () => SkyLayers.Hills(MapRegion.Meadow, near: false),
+        () => SkyLayers.Hills(MapRegion.Meadow, near: true),
+        () => SkyLayers.Sky(MapRegion.Meadow),
+        () => HeroArt.Portrait(HeroSkin.Default),
+        () => HeroArt.Portrait(HeroSkin.White),
+        () => HeroArt.Portrait(HeroSkin.Black),
+        () => HeroArt.Portrait(HeroSkin.Yellow),
+        () => HeroArt.Portrait(HeroSkin.Blue),
+        () => HeroArt.PortraitAlt(),
+        () => HeroArt.ChristmasCap(),
+        () => UiArt.Banner(),
+        () => BackgroundArt.Sun(),
+        () => BackgroundArt.Cloud(0),
+        () => BackgroundArt.Cloud(1),
+        () => BackgroundArt.Cloud(2),
+        () => UiArt.Button(ButtonState.Normal),
+        () => UiArt.Button(ButtonState.Hover),
+        () => UiArt.Button(ButtonState.Pressed),
+        () => UiArt.Panel(),
+        () => WorldArt.GrassStrip(),
+        () => WorldArt.Bush(),
+        () => MinigameArt.RunnerHorse(),
+        () =>
+        {
+            foreach (var picture in Enum.GetValues<AchievementPicture>()) UiArt.Achievement(picture);
+        }));
+}

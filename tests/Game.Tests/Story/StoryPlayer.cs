@@ -1,0 +1,72 @@
+using Tolvek.Game.Scenes;
+
+namespace Tolvek.Game.Tests.Story;
+
+/// <summary>
+/// Plays a chapter the way a player with a keyboard does: holds Right, jumps (a full held jump)
+/// whenever the hero is stuck against something, and leaves a tree with Escape.
+/// </summary>
+internal static class StoryPlayer
+{
+    public static GameHost NewHost(int storyProg = 0)
+    {
+        var host = new GameHost(GameScenes.Catalogue(), window: new Size(1920, 1080));
+        if (storyProg > 0) host.Prefs.SetInt("StoryProg", storyProg);
+        return host;
+    }
+
+    public static Action<string>? Trace { get; set; }
+
+    /// <summary>Keeps the tutorial's helicopter at the height of the gap in the wall ahead.</summary>
+    private static void Steer(GameHost host)
+    {
+        var y = host.Find("helicopter").Transform.Position.Y;
+        var up = host.Services.Input.IsHeld(Key.Up);
+        if (y < 3.7f && !up) host.KeyDown(Key.Up);
+        if (y >= 3.9f && up) host.KeyUp(Key.Up);
+    }
+
+    /// <summary>
+    /// Walks right until the scene changes or <paramref name="done"/> holds (a chapter whose next
+    /// scene is not built yet stays open); fails after <paramref name="maxSeconds"/>.
+    /// </summary>
+    public static void WalkToExit(GameHost host, Func<bool>? done = null, float maxSeconds = 90f)
+    {
+        var scene = host.SceneName;
+        bool Finished() => host.SceneName != scene || (done?.Invoke() ?? false);
+        host.KeyDown(Key.Right);
+        var lastX = float.NaN;
+        var stuck = 0;
+        var frames = (int)(maxSeconds * 60);
+        for (var i = 0; i < frames && !Finished(); i++)
+        {
+            host.Step();
+            if (Finished()) break;
+            if (host.TryFind("heliControls") is { ActiveInHierarchy: true }) { Steer(host); continue; }
+            var hero = host.TryFind("player");
+            if (hero is null || !hero.ActiveInHierarchy) continue;
+            if (hero.GetComponent<goToTree>() is { inTree: true })
+            {
+                host.StepSeconds(0.5f);
+                host.Tap(Key.Escape);
+                Trace?.Invoke($"{i} left tree at {hero.Transform.Position}");
+                continue;
+            }
+            var x = hero.Transform.Position.X;
+            stuck = MathF.Abs(x - lastX) < 0.01f ? stuck + 1 : 0;
+            lastX = x;
+            if (stuck >= 3)
+            {
+                Trace?.Invoke($"{i} jump at {hero.Transform.Position} touching {hero.GetComponent<IsTouchingSomething>()!.touching} controls {host.Find("controls").GetComponent<controlsLRU>()!.Enabled} tree {hero.GetComponent<goToTree>()!.inTree} rb {hero.GetComponent<RigidBody>()!.Constraints}");
+                host.Hold(Key.Space, 0.35f);
+                stuck = 0;
+            }
+        }
+        host.KeyUp(Key.Right).Step();
+        if (!Finished())
+        {
+            var hero = host.TryFind("player");
+            Assert.Fail($"still in {scene}: the hero is at {hero?.Transform.Position}, active {hero?.ActiveInHierarchy}");
+        }
+    }
+}
