@@ -82,9 +82,10 @@ public sealed class Transform
 
     public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inv) ? inv : Matrix4x4.Identity;
 
-    /// <summary>Moves along the object's own axes (or the world's, when <paramref name="relativeToSelf"/> is false).</summary>
+    /// <summary>Moves along the object's own axes, turned with it but not scaled (or along the
+    /// world's, when <paramref name="relativeToSelf"/> is false).</summary>
     public void Translate(Vector3 delta, bool relativeToSelf = true) =>
-        Position += relativeToSelf ? Vector3.Transform(delta, Rotation) * LossyScale.Sign() : delta;
+        Position += relativeToSelf ? Vector3.Transform(delta, Rotation) : delta;
 
     public void Translate(float x, float y, float z = 0f) => Translate(new Vector3(x, y, z));
 
@@ -144,9 +145,4 @@ public sealed class Transform
         Version++;
         foreach (var c in _children) c.Touch();
     }
-}
-
-internal static class Vector3Sign
-{
-    public static Vector3 Sign(this Vector3 v) => new(MathF.Sign(v.X) == 0 ? 1 : MathF.Sign(v.X), MathF.Sign(v.Y) == 0 ? 1 : MathF.Sign(v.Y), MathF.Sign(v.Z) == 0 ? 1 : MathF.Sign(v.Z));
 }

@@ -27,6 +27,20 @@ public class TransformTests
         Assert.Equal(0, child.Transform.LocalPosition.Y, 4);
     }
 
+    [Fact]
+    public void MovingAlongOwnAxesFollowsTheTurnButNotAMirroredScale()
+    {
+        var scene = NewScene();
+        var o = scene.CreateObject("mover");
+        o.Transform.Rotation = Angles.FromZ(90);
+        o.Transform.LocalScale = new Vector3(-1, 1, 1);
+        o.Transform.Translate(2, 0);
+        Assert.Equal(0, o.Transform.Position.X, 4);
+        Assert.Equal(2, o.Transform.Position.Y, 4);
+        o.Transform.Translate(new Vector3(1, 0, 0), relativeToSelf: false);
+        Assert.Equal(1, o.Transform.Position.X, 4);
+    }
+
     [Theory]
     [InlineData(0, 0, 30)]
     [InlineData(0, 75, 0)]

@@ -31,7 +31,7 @@ public class CountdownTests
     }
 
     [Fact]
-    public void ItCountsThreeTwoOne()
+    public void ItCountsThreeTwoOneThenSaysGo()
     {
         using var host = WithCountdown();
         var digit = host.Get<TextLabel>("CountdownText");
@@ -42,7 +42,7 @@ public class CountdownTests
             host.Step();
             if (seen.Count == 0 || seen[^1] != digit.Text) seen.Add(digit.Text);
         }
-        Assert.Equal(["3", "2", "1"], seen);
+        Assert.Equal(["3", "2", "1", "Go!"], seen);
     }
 
     [Fact]

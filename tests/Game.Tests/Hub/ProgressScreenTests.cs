@@ -17,6 +17,26 @@ public class ProgressScreenTests
     }
 
     [Theory]
+    [InlineData(0, 1, 1, "Round 1 of 3 done. Next up: Dodge…")]
+    [InlineData(1, 1, 0, "Round 2 of 3 done. Next up: Dodge…")]
+    [InlineData(2, 2, 1, "Player 1 wins the tournament! Back to the menu in a moment…")]
+    [InlineData(2, 1, 1, "The tournament ends in a draw! Back to the menu in a moment…")]
+    [InlineData(2, 0, 2, "Player 2 wins the tournament! Back to the menu in a moment…")]
+    public void TheBottomLineTellsWhatComesNext(int prog, int score1, int score2, string caption)
+    {
+        using var host = new GameHost(HubFixture.Catalogue());
+        host.Prefs.SetInt("miniScor1", score1);
+        host.Prefs.SetInt("miniScor2", score2);
+        host.Prefs.SetInt("minigameRounds", 3);
+        host.Prefs.SetInt("minigameProg", prog);
+        host.Prefs.SetInt("miniGameOrder2", 4);
+        host.Prefs.SetInt("miniGameOrder3", 4);
+        host.Load("MinigameProgScene");
+        host.Step();
+        Assert.Equal(caption, host.Get<TextLabel>("NextRoundText").Text);
+    }
+
+    [Theory]
     [InlineData(2, 1, "miniWinAnim", "idle")]
     [InlineData(0, 3, "idle", "miniWinAnim")]
     [InlineData(2, 2, "idle", "idle")]

@@ -14,8 +14,11 @@ public static class Minigame2
 
     public static void Build(Scene scene)
     {
-        MinigameSceneKit.Camera(scene);
-        MinigameSceneKit.Sky(scene, MapRegion.Meadow, hillsY: -2.9f);
+        // Tall enough to show the flyer up to its height cap, so a climb over a pipe never
+        // happens off screen.
+        MinigameSceneKit.Camera(scene, 6f, new Vector2(0, 1));
+        var sky = MinigameSceneKit.Sky(scene, MapRegion.Meadow, 6f, hillsY: -3.9f);
+        sky.Transform.LocalPosition = new Vector3(0, 1, 0);
         var floor = MinigameSceneKit.Ground(scene, "floor", MapRegion.Farm, FloorTop, MinigameArt.FlyerFloor());
 
         var (canvas, scoreText) = MinigameSceneKit.Hud(scene, "Press Space or the fly button to flap. Fly through the gaps; don't touch the pipes.", "Fly through");

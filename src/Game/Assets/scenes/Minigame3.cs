@@ -17,8 +17,8 @@ public static class Minigame3
 
     public static void Build(Scene scene)
     {
-        MinigameSceneKit.Camera(scene, 6f);
-        MinigameSceneKit.Sky(scene, MapRegion.Meadow, 6f, hillsY: -1.6f);
+        var camera = MinigameSceneKit.Camera(scene, 6f);
+        var sky = MinigameSceneKit.Sky(scene, MapRegion.Meadow, 6f, hillsY: -1.6f);
         MinigameSceneKit.Ground(scene, "Ground", MapRegion.Meadow, GroundTop, solid: false);
 
         var field = scene.CreateObject("Field");
@@ -43,6 +43,11 @@ public static class Minigame3
         var p2But2 = PullButton(gameUI, "Player2PullButton", "Pull", new Vector2(-190, 190), new Vector2(1, 0));
 
         var pair = Pair(scene, field, out var body1, out var body2);
+        camera.Object.AddComponent<TugCamera>(c =>
+        {
+            c.pair = pair.Transform;
+            c.background = sky.Transform;
+        });
         var pull = pair.AddComponent<pullG3>(p =>
         {
             p.gameUI = gameUI;

@@ -10,6 +10,8 @@ public static class Minigame4
 {
     public const float GroundTop = -2.79f;
     private const float DuckScale = 1.6f;
+    private const float ViewSize = 5.6f;
+    private const float ViewCentreY = 1.8f;
 
     // The size each falling thing is drawn at once the spawner has scaled it (world units).
     private static readonly (DodgeObstacle kind, float scale, float size)[] s_kinds =
@@ -23,8 +25,11 @@ public static class Minigame4
 
     public static void Build(Scene scene)
     {
-        MinigameSceneKit.Camera(scene);
-        MinigameSceneKit.Sky(scene, MapRegion.Farm, hillsY: -1.7f);
+        // The view reaches well up towards where things are dropped (height 10), so each one is in
+        // sight for over a second before it lands instead of under one.
+        MinigameSceneKit.Camera(scene, ViewSize, new Vector2(0, ViewCentreY));
+        var sky = MinigameSceneKit.Sky(scene, MapRegion.Farm, ViewSize, hillsY: -1.7f - ViewCentreY);
+        sky.Transform.LocalPosition = new Vector3(0, ViewCentreY, 0);
         MinigameSceneKit.Ground(scene, "Ground", MapRegion.Farm, GroundTop, solid: false);
 
         var (canvas, scoreText) = MinigameSceneKit.Hud(scene, "Move the mouse left and right to dodge what falls. Every second counts a point.", "Dodge");

@@ -25,8 +25,9 @@ public static class MinigameProgScene
         var (pan2, fig2, txt2) = PlayerPanel(canvas, 2, 420);
         UiKit.Label(canvas, "VersusText", "vs", new Vector2(0, 40), new Vector2(200, 120), 96f, TextAlign.Center, UiTheme.TextOnButton)
             .GetComponent<TextLabel>()!.ShadowColor = UiTheme.TextShadow;
-        UiKit.Label(canvas, "NextRoundText", "Next round in a moment…", new Vector2(0, -335), new Vector2(1200, 70), UiTheme.ButtonFont, TextAlign.Center, UiTheme.TextOnButton)
-            .GetComponent<TextLabel>()!.ShadowColor = UiTheme.TextShadow;
+        var nextRound = UiKit.Label(canvas, "NextRoundText", "Next round in a moment…", new Vector2(0, -335), new Vector2(1600, 70), UiTheme.ButtonFont, TextAlign.Center, UiTheme.TextOnButton);
+        nextRound.GetComponent<TextLabel>()!.ShadowColor = UiTheme.TextShadow;
+        nextRound.AddComponent<RoundCaption>(c => c.label = nextRound.GetComponent<TextLabel>());
 
         var progress = scene.CreateObject("ProgressScreen", canvas);
         progress.AddComponent<DisplayPlayersProg>(d =>

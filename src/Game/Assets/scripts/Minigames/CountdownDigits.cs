@@ -1,6 +1,6 @@
 namespace Tolvek.Game;
 
-/// <summary>The countdown's picture: shows 3, 2 and 1, a second each, with a pop as each number comes, every time its object is switched on.</summary>
+/// <summary>The countdown's picture: shows 3, 2 and 1, a second each, then "Go!", with a pop as each number comes, every time its object is switched on.</summary>
 public sealed class CountdownDigits : Behaviour
 {
     public TextLabel? digit;
@@ -24,6 +24,9 @@ public sealed class CountdownDigits : Behaviour
             _sinceChange = 0;
             yield return Wait.For(1f);
         }
+        // Play is released at three seconds; the badge stays up a moment longer, so say so.
+        if (digit is not null) digit.Text = "Go!";
+        _sinceChange = 0;
     }
 
     protected override void OnFrame()
