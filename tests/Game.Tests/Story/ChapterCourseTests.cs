@@ -41,4 +41,19 @@ public class ChapterCourseTests
         host.StepSeconds(2.5f);
         Assert.True(host.Hero().Transform.Position.X > beyondWall, $"the hero stopped at {host.Hero().Transform.Position}");
     }
+
+    [Fact]
+    public void TheOldMansReplyDuringHisGreetingStandsInABubbleOfItsOwn()
+    {
+        using var host = StoryPlayer.NewHost(storyProg: 2);
+        host.Load("Story2");
+        host.KeyDown(Key.Right);
+        host.StepUntil(() => host.IsActive("bubbleText3"), 3, "the hero to bump into the old man");
+        host.KeyUp(Key.Right).Step();
+        Assert.True(host.IsActive("bubbleText1"));
+        var greeting = host.Get<LayoutRect>("bubbleText1").Position;
+        var reply = host.Get<LayoutRect>("bubbleText3").Position;
+        Assert.True(MathF.Abs(reply.Y - greeting.Y) >= Tolvek.Game.Scenes.BubbleKit.Size.Y,
+            $"the reply at {reply} overlaps the greeting at {greeting}");
+    }
 }

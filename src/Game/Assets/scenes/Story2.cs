@@ -29,7 +29,10 @@ public static class Story2
         talker.AddComponent<BoxCollider>(c => { c.Size = new Vector2(0.8f, 1.3f); c.Offset = new Vector2(0, 0.65f); });
         talker.AddComponent<SpriteRenderer>(r => { r.Sprite = CharacterArt.OldManIdle(); r.SortingOrder = 15; r.FlipX = false; });
 
-        var bubble = ch.Bubble("bubble", talker, new Vector3(0.4f, 3.2f, 0), Lines);
+        // The reply can come while the greeting still runs (the hero meets the old man within a
+        // second), so it stands in a bubble of its own above the greeting's.
+        var bubble = BubbleKit.Build(ch.Hud, "bubble", talker, new Vector3(0.4f, 3.2f, 0), Lines,
+            lineOffsets: new Vector3?[] { null, null, new Vector3(0.4f, 5.0f, 0) });
         hero.Object.AddComponent<talking>(t =>
         {
             t.bubble = bubble.Bubble;
