@@ -11,10 +11,10 @@ public static class GameOverKit
     {
         var (panel, box) = PaintedUi.Dialog(menuCanvas, "GameOver", new Vector2(760, 600));
         box.Name = "gameOverPanel";
-        var heading = PaintedUi.Heading(box, "gameOverTitle", title, 50, 680, UiTheme.TitleFont);
+        var heading = PaintedUi.Heading(box, "gameOverTitle", title, 95, 680, UiTheme.TitleFont);
         heading.GetComponent<TextLabel>()!.Color = PaintedUi.DangerTint;
-        PaintedUi.Button(box, "retry", "Try again", new Vector2(0, 0), new Vector2(500, 120), PaintedPieces.ChosenInk).AddComponent<TRetry>();
-        PaintedUi.Button(box, "gameOverMenu", "Back to the menu", new Vector2(0, -170), new Vector2(500, 120), PaintedUi.CalmTint).AddComponent<Quit>();
+        PaintedUi.Button(box, "retry", "Try again", new Vector2(0, -20), new Vector2(500, 120), PaintedPieces.ChosenInk).AddComponent<TRetry>();
+        PaintedUi.Button(box, "gameOverMenu", "Back to the menu", new Vector2(0, -180), new Vector2(500, 120), PaintedUi.CalmTint).AddComponent<Quit>();
         panel.SetActive(false);
         return panel;
     }

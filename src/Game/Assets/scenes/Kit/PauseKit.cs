@@ -14,9 +14,9 @@ public static class PauseKit
 
         var (menu, panel) = PaintedUi.Dialog(menuCanvas, "pauseMenu", new Vector2(720, 600));
         panel.Name = "pausePanel";
-        PaintedUi.Heading(panel, "pauseTitle", "Paused", 50, 600, UiTheme.TitleFont);
-        var cont = PaintedUi.Button(panel, "continue", "Continue", new Vector2(0, 0), new Vector2(500, 120), PaintedPieces.ChosenInk);
-        var back = PaintedUi.Button(panel, "menuButton", "Back to the menu", new Vector2(0, -170), new Vector2(500, 120), PaintedUi.CalmTint);
+        PaintedUi.Heading(panel, "pauseTitle", "Paused", 95, 600, UiTheme.TitleFont);
+        var cont = PaintedUi.Button(panel, "continue", "Continue", new Vector2(0, -20), new Vector2(500, 120), PaintedPieces.ChosenInk);
+        var back = PaintedUi.Button(panel, "menuButton", "Back to the menu", new Vector2(0, -180), new Vector2(500, 120), PaintedUi.CalmTint);
 
         button.AddComponent<Pause>(p => p.menu = menu);
         cont.AddComponent<ContinueGameStory>(c => c.pauseBut = button.GetComponent<Button>());
