@@ -56,4 +56,28 @@ public class ChapterCourseTests
         Assert.True(MathF.Abs(reply.Y - greeting.Y) >= Tolvek.Game.Scenes.BubbleKit.Size.Y,
             $"the reply at {reply} overlaps the greeting at {greeting}");
     }
+
+    /// <summary>The spring bounces a hero who walks into it as well as one who hops onto it; either way he clears the wall behind it.</summary>
+    [Theory]
+    [InlineData(float.MaxValue, 0)]
+    [InlineData(23f, 6)]
+    public void TheTutorialsSpringThrowsTheHeroOverItsWall(float jumpAt, int jumpFrames)
+    {
+        using var host = StoryPlayer.NewHost();
+        host.Load("Tutorial");
+        host.Click("closeBut");
+        var hero = host.Hero();
+        hero.Transform.Position = new Vector3(20.5f, 0.6f, 0);
+        host.Step(5).Click("closeBut");
+        host.KeyDown(Key.Right);
+        var jumped = false;
+        for (var i = 0; i < 200; i++)
+        {
+            host.Step();
+            if (jumped || hero.Transform.Position.X < jumpAt) continue;
+            jumped = true;
+            host.KeyDown(Key.Space).Step(jumpFrames).KeyUp(Key.Space);
+        }
+        Assert.True(hero.Transform.Position.X > Tolvek.Game.Scenes.Tutorial.WallX + 1, $"the hero stopped at {hero.Transform.Position}");
+    }
 }

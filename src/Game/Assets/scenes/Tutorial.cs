@@ -10,7 +10,7 @@ namespace Tolvek.Game.Scenes;
 /// </summary>
 public static class Tutorial
 {
-    public const float DragX = 6f, BoxX = 11f, BounceX = 24f, WallX = 31f, HeliX = 40f, GapWallX = 52f, LandX = 62f, HeliTriggX = 72f;
+    public const float DragX = 6f, BoxX = 11f, BounceX = 24f, WallX = 27.5f, HeliX = 40f, GapWallX = 52f, LandX = 62f, HeliTriggX = 72f;
 
     public static void Build(Scene scene)
     {
