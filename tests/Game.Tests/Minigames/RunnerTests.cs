@@ -1,4 +1,5 @@
 using Tolvek.Game.Art;
+using Tolvek.Game.Scenes;
 
 namespace Tolvek.Game.Tests.Minigames;
 
@@ -97,6 +98,43 @@ public class RunnerTests
         var held = Peak(true);
         Assert.InRange(tap, 1.6f, 3f);
         Assert.True(held > tap + 0.3f, $"held {held} vs tap {tap}");
+    }
+
+    /// <summary>
+    /// The jump is fair to ordinary reactions: a tap anywhere from a fifth of a second to half a
+    /// second before the obstacle reaches the runner clears each kind, at the starting speed and
+    /// at the top speed, and a runner who does not jump is hit by every kind.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 14f)]
+    [InlineData(2, 14f)]
+    [InlineData(3, 14f)]
+    [InlineData(1, 20f)]
+    [InlineData(2, 20f)]
+    [InlineData(3, 20f)]
+    public void ATapInGoodTimeClearsEachObstacleAndStandingStillDoesNot(int kind, float speed)
+    {
+        bool Clears(float? secondsBefore)
+        {
+            using var host = MinigameHost.Open("Minigame1");
+            var carrierObj = host.Find("ObstacleCarrier");
+            host.StepUntil(() => carrierObj.ActiveSelf, 4f, "the first obstacle");
+            var carrier = Carrier(host);
+            carrier.obsticle = kind;
+            carrier.speed = speed;
+            var t = carrierObj.Transform;
+            if (secondsBefore is { } lead)
+            {
+                host.StepUntil(() => t.LocalPosition.X - Minigame1.RunnerX <= speed * lead, 3f, "the moment to jump");
+                host.Tap(Key.Space);
+            }
+            host.StepUntil(() => host.SceneName != "Minigame1" || t.LocalPosition.X < Minigame1.RunnerX - 3f, 3f, "the obstacle passing");
+            return host.SceneName == "Minigame1";
+        }
+
+        Assert.False(Clears(null), "an obstacle that can be cleared standing");
+        foreach (var lead in new[] { 0.2f, 0.3f, 0.5f })
+            Assert.True(Clears(lead), $"a tap {lead} s before the obstacle reaches the runner");
     }
 
     [Fact]

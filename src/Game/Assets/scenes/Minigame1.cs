@@ -72,12 +72,15 @@ public static class Minigame1
         horse.AddComponent<RigidBody>(rb =>
         {
             rb.Constraints = BodyConstraints.FreezePositionX | BodyConstraints.FreezeRotation;
-            // A quick, snappy leap; the jump's own shaping is on top of this pull.
-            rb.GravityScale = 2f;
+            // The jump's own shaping pulls four times harder on the way down; at 2 the leap was
+            // over so fast that a press had to come a quarter second early. 1.75 gives the air
+            // time a player with ordinary reactions needs and keeps a held jump under the caption.
+            rb.GravityScale = 1.75f;
         });
         horse.AddComponent<BoxCollider>(b =>
         {
-            b.Size = new Vector2(1.3f, 1.1f);
+            // The legs and chest, not the head and tail: a hit is the horse's body meeting the obstacle.
+            b.Size = new Vector2(1.0f, 1.1f);
             b.Offset = new Vector2(0.05f, 0.55f);
             b.Friction = 0f;
         });
@@ -111,20 +114,27 @@ public static class Minigame1
         var carrier = scene.CreateObject("ObstacleCarrier");
         carrier.Transform.LocalPosition = new Vector3(playerG1.StartX, GroundTop, 0);
         carrier.AddComponent<RigidBody>(rb => rb.BodyType = BodyType.Kinematic);
-        var scale = new Vector3(1.25f, 1.25f, 1);
-        var box = MinigameSceneKit.Sprite(carrier, "box", MinigameArt.RunnerObstacle("box"), new Vector3(0, 0.5f * 1.25f, 0), scale, 5);
-        box.AddComponent<BoxCollider>(b => b.Size = new Vector2(0.9f, 0.9f));
+        // Obstacles at their painted size: a lower crate can still be cleared by a late press.
+        var scale = Vector3.One;
+        var box = MinigameSceneKit.Sprite(carrier, "box", MinigameArt.RunnerObstacle("box"), new Vector3(0, 0.5f, 0), scale, 5);
+        // The colliders sit a little inside the pictures, bottoms on the track, so a jump that
+        // looks clear is clear.
+        box.AddComponent<BoxCollider>(b =>
+        {
+            b.Size = new Vector2(0.8f, 0.85f);
+            b.Offset = new Vector2(0, -0.025f);
+        });
         var flowers = MinigameSceneKit.Sprite(carrier, "flowers", MinigameArt.RunnerObstacle("flowers"), Vector3.Zero, scale, 5);
         flowers.AddComponent<BoxCollider>(b =>
         {
-            b.Size = new Vector2(0.85f, 0.6f);
-            b.Offset = new Vector2(0, 0.32f);
+            b.Size = new Vector2(0.8f, 0.55f);
+            b.Offset = new Vector2(0, 0.295f);
         });
         var trap = MinigameSceneKit.Sprite(carrier, "trap", MinigameArt.RunnerObstacle("trap"), Vector3.Zero, scale, 5);
         trap.AddComponent<BoxCollider>(b =>
         {
-            b.Size = new Vector2(0.85f, 0.45f);
-            b.Offset = new Vector2(0, 0.25f);
+            b.Size = new Vector2(0.8f, 0.42f);
+            b.Offset = new Vector2(0, 0.235f);
         });
         script = carrier.AddComponent<boxG1>(b =>
         {
