@@ -42,11 +42,10 @@ public sealed class ChapterBuilder
         ControlsCanvas = UiKit.Canvas(scene, "ControlsCanvas", 1);
         Hud = UiKit.Canvas(scene, "HudCanvas", 2);
         Menus = UiKit.Canvas(scene, "MenuCanvas", 5);
-        // The map is built before the pause menu, so a pause over the open map draws on top of it.
         MapPanel = MapKit.Build(Hud, Menus);
-        // The pause button stands above the menus, so a second press on it closes its own menu.
+        // The pause menu and its button stand above the menus, so a pause covers any open panel.
         var top = UiKit.Canvas(scene, "TopCanvas", 6);
-        (PauseButton, PauseMenu) = PauseKit.Build(top, Menus);
+        (PauseButton, PauseMenu) = PauseKit.Build(top);
     }
 
     public Scene Scene { get; }
