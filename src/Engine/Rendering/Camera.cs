@@ -17,18 +17,28 @@ public sealed class Camera : Component
     /// <summary>Cameras draw in order of depth, lowest first.</summary>
     public int Depth { get; set; }
 
+    /// <summary>For an orthographic camera: at least this many world units show on each side of the
+    /// centre, whatever the window's shape; a window narrower than the scene was laid out for then
+    /// shows more above and below instead of cutting off the sides. 0 keeps the height fixed.</summary>
+    public float MinimumHalfWidth { get; set; }
+
     /// <summary>Whether the camera clears the screen with its background colour before drawing.</summary>
     public bool ClearsBackground { get; set; } = true;
 
-    /// <summary>Half the height of what the camera sees at a depth (world units in front of it).</summary>
-    public float HalfHeightAt(float depth) =>
-        Orthographic ? OrthographicSize : MathF.Tan(FieldOfView * 0.5f * Angles.Deg2Rad) * MathF.Max(depth, 0.01f);
+    /// <summary>Half the height of what the camera sees at a depth (world units in front of it) in a
+    /// window of the given size.</summary>
+    public float HalfHeightAt(float depth, Size screen)
+    {
+        if (!Orthographic) return MathF.Tan(FieldOfView * 0.5f * Angles.Deg2Rad) * MathF.Max(depth, 0.01f);
+        if (MinimumHalfWidth <= 0 || screen.Width <= 0 || screen.Height <= 0) return OrthographicSize;
+        return MathF.Max(OrthographicSize, MinimumHalfWidth * screen.Height / screen.Width);
+    }
 
     /// <summary>A world point in screen pixels (origin bottom-left, y up).</summary>
     public Vector2 WorldToScreen(Vector3 world, Size screen)
     {
         var cam = Transform.Position;
-        var half = HalfHeightAt(world.Z - cam.Z);
+        var half = HalfHeightAt(world.Z - cam.Z, screen);
         var pixelsPerUnit = screen.Height / (2f * half);
         return new Vector2(screen.Width / 2f + (world.X - cam.X) * pixelsPerUnit, screen.Height / 2f + (world.Y - cam.Y) * pixelsPerUnit);
     }
@@ -38,7 +48,7 @@ public sealed class Camera : Component
     public Vector3 ScreenToWorld(Vector2 screen, Size size, float depth = 10f)
     {
         var cam = Transform.Position;
-        var half = HalfHeightAt(depth);
+        var half = HalfHeightAt(depth, size);
         var unitsPerPixel = 2f * half / size.Height;
         return new Vector3(cam.X + (screen.X - size.Width / 2f) * unitsPerPixel, cam.Y + (screen.Y - size.Height / 2f) * unitsPerPixel, cam.Z + depth);
     }
@@ -47,7 +57,7 @@ public sealed class Camera : Component
     public Rect ViewRect(Size screen, float worldZ = 0f)
     {
         var cam = Transform.Position;
-        var half = HalfHeightAt(worldZ - cam.Z);
+        var half = HalfHeightAt(worldZ - cam.Z, screen);
         var aspect = screen.Height > 0 ? screen.Width / (float)screen.Height : 1f;
         return new Rect(cam.X - half * aspect, cam.Y - half, 2 * half * aspect, 2 * half);
     }

@@ -50,4 +50,28 @@ public class VisibilityTests
         host.Step();
         Assert.True(edge.IsVisible);
     }
+
+    [Theory]
+    [InlineData(1600, 900, 5f)]
+    [InlineData(900, 900, 8.8889f)]
+    [InlineData(2400, 900, 5f)]
+    public void AMinimumWidthKeepsTheSidesInViewOnNarrowWindows(int w, int h, float expectedHalfHeight)
+    {
+        using var host = new GameHost(window: new Size(w, h));
+        Camera? camera = null;
+        host.Load("fixture", scene =>
+        {
+            camera = scene.CreateObject("camera", new Vector3(0, 0, -10)).AddComponent<Camera>();
+            camera.OrthographicSize = 5;
+            camera.MinimumHalfWidth = 5 * 16f / 9f;
+        });
+        var view = camera!.ViewRect(host.Platform.WindowSize);
+        Assert.Equal(expectedHalfHeight, view.Height / 2, 3);
+        Assert.True(view.Width / 2 >= 5 * 16f / 9f - 1e-3f);
+        // The centre of the window is still the camera's position, and a point's round trip holds.
+        var p = camera.WorldToScreen(new Vector3(3, -2, 0), host.Platform.WindowSize);
+        var back = camera.ScreenToWorld(p, host.Platform.WindowSize);
+        Assert.Equal(3, back.X, 3);
+        Assert.Equal(-2, back.Y, 3);
+    }
 }

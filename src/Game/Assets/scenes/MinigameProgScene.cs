@@ -13,7 +13,11 @@ public static class MinigameProgScene
         var cam = scene.CreateObject("Main Camera");
         cam.Tag = "MainCamera";
         cam.Transform.Position = new Vector3(0, 0, -10);
-        cam.AddComponent<Camera>(c => c.OrthographicSize = 5f);
+        cam.AddComponent<Camera>(c =>
+        {
+            c.OrthographicSize = 5f;
+            c.MinimumHalfWidth = 5f * 16f / 9f;
+        });
         var world = scene.CreateObject("Backdrop");
         BackdropKit.Meadow(world);
 

@@ -23,7 +23,7 @@ public sealed class StandOnUi : Behaviour
         var rect = stand.ScreenRect(window);
         var z = Transform.Position.Z;
         var centre = cam.ScreenToWorld(rect.Center, window, z - cam.Transform.Position.Z);
-        var unitsPerPixel = 2f * cam.HalfHeightAt(z - cam.Transform.Position.Z) / window.Height;
+        var unitsPerPixel = 2f * cam.HalfHeightAt(z - cam.Transform.Position.Z, window) / window.Height;
         var size = sprite.WorldSize;
         var fit = MathF.Min(rect.Width * unitsPerPixel / size.X, rect.Height * unitsPerPixel / size.Y);
         Transform.Position = new Vector3(centre.X, centre.Y, z);

@@ -36,7 +36,7 @@ public sealed class ChapterBuilder
 
         CameraObject = scene.CreateObject("Main Camera", new Vector3(0, groundY + 2, -10));
         CameraObject.Tag = "MainCamera";
-        Camera = CameraObject.AddComponent<Camera>(c => { c.OrthographicSize = CameraSize; c.BackgroundColor = Palette.For(region).SkyBottom; });
+        Camera = CameraObject.AddComponent<Camera>(c => { c.OrthographicSize = CameraSize; c.MinimumHalfWidth = CameraSize * 16f / 9f; c.BackgroundColor = Palette.For(region).SkyBottom; });
         Follow = CameraObject.AddComponent<CameraFollow>(f => f.minY = groundY + 2.5f);
 
         ControlsCanvas = UiKit.Canvas(scene, "ControlsCanvas", 1);

@@ -15,7 +15,12 @@ public static class MinigameSceneKit
         cam.Tag = "MainCamera";
         var p = at ?? Vector2.Zero;
         cam.Transform.Position = new Vector3(p, -10);
-        return cam.AddComponent<Camera>(c => c.OrthographicSize = size);
+        // The minigames are laid out for a 16:9 view; narrower windows show more sky and ground, not less field.
+        return cam.AddComponent<Camera>(c =>
+        {
+            c.OrthographicSize = size;
+            c.MinimumHalfWidth = size * 16f / 9f;
+        });
     }
 
     /// <summary>Sky, sun, far and near hills and two rows of clouds, for a camera of the given size at the origin.</summary>
@@ -23,6 +28,8 @@ public static class MinigameSceneKit
     {
         var root = scene.CreateObject("Background");
         var k = viewSize / 5f;
+        // Behind the gradient, its top colour reaches past any window's top, for windows taller than 16:9.
+        Sprite(root, "HighSky", Tolvek.Engine.Sprite.Solid(4, 4, Palette.For(region).SkyTop, 4), new Vector3(0, 30 * k, 0), new Vector3(400 * k, 50 * k, 1), -21);
         Sprite(root, "Sky", SkyLayers.Sky(region), new Vector3(0, 0, 0), new Vector3(400 * k, 0.7f * k, 1), -20);
         Sprite(root, "Sun", BackgroundArt.Sun(), new Vector3(-6.2f * k, 3.3f * k, 0), Vector3.One, -19);
         var far = Sprite(root, "FarHills", SkyLayers.Hills(region, near: false), new Vector3(0, hillsY + 0.2f, 0), new Vector3(1.4f, 1.4f, 1), -18);
@@ -57,8 +64,9 @@ public static class MinigameSceneKit
         var ground = Sprite(null, scene, name, top ?? WorldArt.GroundTop(region), new Vector3(0, topY - 0.5f, 0), Vector3.One, 2);
         var r = ground.GetComponent<SpriteRenderer>()!;
         r.TiledSize = new Vector2(width, 1);
-        var fill = Sprite(ground, "GroundFill", WorldArt.GroundFill(region), new Vector3(0, -2.5f, 0), Vector3.One, 1);
-        fill.GetComponent<SpriteRenderer>()!.TiledSize = new Vector2(width, 4);
+        // Deep enough for windows taller than 16:9, which show more below the field.
+        var fill = Sprite(ground, "GroundFill", WorldArt.GroundFill(region), new Vector3(0, -8.5f, 0), Vector3.One, 1);
+        fill.GetComponent<SpriteRenderer>()!.TiledSize = new Vector2(width, 16);
         if (solid) ground.AddComponent<BoxCollider>(b => b.Size = new Vector2(width, 1));
         return ground;
     }

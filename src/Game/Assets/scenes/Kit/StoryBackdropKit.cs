@@ -17,8 +17,8 @@ public static class StoryBackdropKit
         var skyRenderer = sky.AddComponent<SpriteRenderer>();
         skyRenderer.Sprite = BackgroundArt.Sky(region);
         skyRenderer.SortingOrder = -100;
-        // The 8x256 gradient stretched over any view the camera has.
-        sky.Transform.LocalScale = new Vector3(300, 3.2f, 1);
+        // The gradient stretched over any view the camera has, windows taller than 16:9 included.
+        sky.Transform.LocalScale = new Vector3(300, 6f, 1);
 
         Layer(scene, "farHills", BackgroundArt.FarHills(region), camera, new Vector3(middle, groundY + 1.2f, 15), length, 0.8f, -90);
         Layer(scene, "nearHills", BackgroundArt.NearHills(region), camera, new Vector3(middle, groundY + 0.4f, 10), length, 0.5f, -80);

@@ -17,6 +17,7 @@ public static class MenuBackground
         camera.AddComponent<Camera>(c =>
         {
             c.OrthographicSize = ViewHalfHeight;
+            c.MinimumHalfWidth = ViewHalfHeight * 16f / 9f;
             c.BackgroundColor = Palette.For(Region).SkyTop;
         });
 
@@ -61,10 +62,14 @@ public static class MenuBackground
         });
     }
 
-    /// <summary>The colour at the bottom of the near hills, as a tile to fill below them on tall windows.</summary>
+    /// <summary>The colour at the foot of the hills, as a tile to fill below them on tall windows.
+    /// The hill layers end in clear rows (so their tiling does not bleed), so the foot's colour is
+    /// the lowest opaque pixel of the middle column.</summary>
     private static Sprite GroundTile(Sprite hills)
     {
-        var colour = hills[hills.Width / 2, hills.Height - 1];
+        var y = hills.Height - 1;
+        while (y > 0 && (hills[hills.Width / 2, y] >> 24) < 250) y--;
+        var colour = hills[hills.Width / 2, y];
         var pixels = Enumerable.Repeat(colour, 8 * 8).ToArray();
         return new Sprite(8, 8, pixels, null, ArtScale.WorldPpu, "menu ground");
     }
