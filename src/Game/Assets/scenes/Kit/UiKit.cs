@@ -42,10 +42,12 @@ public static class UiKit
         return o;
     }
 
-    /// <summary>A full-screen dimmer under a dialog; it takes the pointer so nothing behind is clicked.</summary>
+    /// <summary>A full-screen dimmer under a dialog; it takes the pointer so nothing behind is clicked.
+    /// It reaches far past the canvas, so it also covers the bands beside a letterboxed layout.</summary>
     public static SceneObject Backdrop(SceneObject parent, string name)
     {
         var o = Group(parent, name);
+        o.GetComponent<LayoutRect>()!.Stretch(-4000);
         o.AddComponent<Image>().Color = UiTheme.Backdrop;
         return o;
     }
