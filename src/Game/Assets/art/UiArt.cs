@@ -29,12 +29,7 @@ public static class UiArt
     public static Sprite Button(ButtonState state) => ArtCache.Get($"ui/button/{state}", () =>
     {
         var c = new PixelCanvas(192, 72);
-        var face = state switch
-        {
-            ButtonState.Hover => Palette.Lighten(Palette.UiAccent, 0.18f),
-            ButtonState.Pressed => Palette.Darken(Palette.UiAccent, 0.08f),
-            _ => Palette.UiAccent,
-        };
+        var face = Face(Palette.UiAccent, state, hoverLift: 0.18f);
         var line = Palette.Outline(Palette.UiAccent);
         var sink = state == ButtonState.Pressed ? 4 : 0;
         c.FillRoundedRect(4, 10, 184, 58, 18, Palette.Darken(Palette.UiAccent, 0.3f), line, 3);
@@ -44,16 +39,27 @@ public static class UiArt
         return c.ToSprite(Art.Centre, Ppu, $"button {state}");
     });
 
-    /// <summary>A round blue button face, 96x96, for icons to sit on.</summary>
-    public static Sprite RoundButton() => ArtCache.Get("ui/roundbutton", () =>
+    /// <summary>A round blue button face, 96x96, for icons to sit on; pressed sinks by four pixels.</summary>
+    public static Sprite RoundButton(ButtonState state = ButtonState.Normal) => ArtCache.Get($"ui/roundbutton/{state}", () =>
     {
         var c = new PixelCanvas(96, 96);
-        c.FillCircle(48, 52, 42, Palette.Darken(Palette.UiBlue, 0.3f), Palette.Outline(Palette.UiBlue), 3);
-        var face = Shape.Circle(48, 46, 42);
-        c.Fill(face, Palette.UiBlue, Palette.Outline(Palette.UiBlue), 3);
-        c.FillClipped(Shape.Ellipse(42, 22, 26, 12), face, Palette.Lighten(Palette.UiBlue, 0.3f));
-        return c.ToSprite(Art.Centre, Ppu, "round button");
+        var face = Face(Palette.UiBlue, state, hoverLift: 0.15f);
+        var line = Palette.Outline(Palette.UiBlue);
+        var sink = state == ButtonState.Pressed ? 4 : 0;
+        c.FillCircle(48, 52, 42, Palette.Darken(Palette.UiBlue, 0.3f), line, 3);
+        var top = Shape.Circle(48, 46 + sink, 42 - sink / 2f);
+        c.Fill(top, face, line, 3);
+        c.FillClipped(Shape.Ellipse(42, 22 + sink, 26, 12), top, Palette.Lighten(face, 0.3f));
+        return c.ToSprite(Art.Centre, Ppu, $"round button {state}");
     });
+
+    /// <summary>A button's face colour in each state: lighter under the pointer, darker pressed.</summary>
+    private static Color Face(Color colour, ButtonState state, float hoverLift) => state switch
+    {
+        ButtonState.Hover => Palette.Lighten(colour, hoverLift),
+        ButtonState.Pressed => Palette.Darken(colour, 0.08f),
+        _ => colour,
+    };
 
     public static Sprite Star(bool full) => ArtCache.Get($"ui/star/{full}", () =>
     {

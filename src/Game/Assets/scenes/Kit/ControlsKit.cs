@@ -29,13 +29,7 @@ public static class ControlsKit
         {
             // Low in the corner, over the ground's earth, so it hides little of what comes towards the hero.
             jump = UiKit.IconButton(controls, JumpName, UiArt.Icon(UiIcon.Jump), new Vector2(-200, 190), new Vector2(200, 200), Color.White, new Vector2(1, 0));
-            jump.GetComponent<Image>()!.Sprite = PaintedPieces.RoundFace(ButtonState.Normal);
-            jump.AddComponent<ButtonLook>(look =>
-            {
-                look.normal = PaintedPieces.RoundFace(ButtonState.Normal);
-                look.hover = PaintedPieces.RoundFace(ButtonState.Hover);
-                look.pressed = PaintedPieces.RoundFace(ButtonState.Pressed);
-            });
+            PaintedPieces.UseRoundFaces(jump);
         }
 
         var parts = new ControlsParts(controls, knob, jump);

@@ -65,21 +65,28 @@ public static class PaintedPieces
     public static SceneObject RoundButton(SceneObject parent, string name, string caption, Vector2 pos, Vector2 anchor, float size, float fontSize = 52f)
     {
         var o = UiKit.Button(parent, name, caption, pos, new Vector2(size, size), Color.White, anchor);
-        o.GetComponent<Image>()!.Sprite = RoundFace(ButtonState.Normal);
+        UseRoundFaces(o, sink: size * 0.04f);
         if (o.Transform.Find("Text")?.Object.GetComponent<TextLabel>() is { } text)
         {
             text.FontSize = fontSize;
             text.Layout.SizeDelta = new Vector2(-size * 0.2f, -size * 0.3f);
             text.Layout.AnchoredPosition = new Vector2(0, size * 0.04f);
         }
-        o.AddComponent<ButtonLook>(look =>
-        {
-            look.normal = RoundFace(ButtonState.Normal);
-            look.hover = RoundFace(ButtonState.Hover);
-            look.pressed = RoundFace(ButtonState.Pressed);
-            look.sink = size * 0.04f;
-        });
         return o;
+    }
+
+    /// <summary>Gives a button the round blue faces: lighter under the pointer, sunk while pressed
+    /// (its caption sinking by <paramref name="sink"/> layout units).</summary>
+    public static void UseRoundFaces(SceneObject button, float sink = 4f)
+    {
+        button.GetComponent<Image>()!.Sprite = UiArt.RoundButton(ButtonState.Normal);
+        button.AddComponent<ButtonLook>(look =>
+        {
+            look.normal = UiArt.RoundButton(ButtonState.Normal);
+            look.hover = UiArt.RoundButton(ButtonState.Hover);
+            look.pressed = UiArt.RoundButton(ButtonState.Pressed);
+            look.sink = sink;
+        });
     }
 
     /// <summary>A painted panel with a tinted card inside it (the child <paramref name="name"/> + "Fill"); the card's colour is the panel's to set.</summary>
@@ -95,24 +102,6 @@ public static class PaintedPieces
         image.RaycastTarget = false;
         return (panel, image);
     }
-
-    internal static Sprite RoundFace(ButtonState state) => ArtCache.Get($"kit/round/{state}", () =>
-    {
-        var c = new PixelCanvas(96, 96);
-        var face = state switch
-        {
-            ButtonState.Hover => Palette.Lighten(Palette.UiBlue, 0.15f),
-            ButtonState.Pressed => Palette.Darken(Palette.UiBlue, 0.08f),
-            _ => Palette.UiBlue,
-        };
-        var line = Palette.Outline(Palette.UiBlue);
-        var sink = state == ButtonState.Pressed ? 4 : 0;
-        c.FillCircle(48, 52, 42, Palette.Darken(Palette.UiBlue, 0.3f), line, 3);
-        var top = Shape.Circle(48, 46 + sink, 42 - sink / 2f);
-        c.Fill(top, face, line, 3);
-        c.FillClipped(Shape.Ellipse(42, 22 + sink, 26, 12), top, Palette.Lighten(face, 0.3f));
-        return c.ToSprite(Art.Art.Centre, Art.Art.UiPpu, $"round button {state}");
-    });
 
     // A near-white rounded card with a soft edge: tinting it keeps the colour true.
     private static Sprite WhiteCard() => ArtCache.Get("kit/whitecard", () =>

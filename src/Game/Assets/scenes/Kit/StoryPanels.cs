@@ -16,17 +16,10 @@ public static class StoryPanels
         Vector2? anchor = null)
     {
         var o = UiKit.Group(parent, name, fromTopRight, new Vector2(size, size), anchor ?? new Vector2(1, 1));
-        var face = o.AddComponent<Image>();
-        face.Sprite = PaintedPieces.RoundFace(ButtonState.Normal);
-        o.AddComponent<Button>().TargetGraphic = face;
+        o.AddComponent<Button>().TargetGraphic = o.AddComponent<Image>();
+        PaintedPieces.UseRoundFaces(o);
         var icon = UiKit.Picture(o, "Icon", UiArt.Icon(glyph), new Vector2(0, size * 0.04f), new Vector2(size * 0.56f, size * 0.56f));
         icon.GetComponent<Image>()!.RaycastTarget = false;
-        o.AddComponent<ButtonLook>(look =>
-        {
-            look.normal = PaintedPieces.RoundFace(ButtonState.Normal);
-            look.hover = PaintedPieces.RoundFace(ButtonState.Hover);
-            look.pressed = PaintedPieces.RoundFace(ButtonState.Pressed);
-        });
         return o;
     }
 
