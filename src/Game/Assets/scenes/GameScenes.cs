@@ -18,6 +18,7 @@ public static class GameScenes
             .Add("Minigame3", Minigame3.Build)
             .Add("Minigame4", Minigame4.Build);
         c.Add("MinigameProgScene", MinigameProgScene.Build);
+        c.Finish = SceneSounds.Finish;
         return c;
     }
 }

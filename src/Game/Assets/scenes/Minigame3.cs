@@ -59,6 +59,8 @@ public static class Minigame3
         var winUI = MinigameSceneKit.Dialog(canvas, "WinUI", "Round over", new Vector2(760, 420));
         var winText = UiKit.Label(winUI, "WinText", "", new Vector2(0, -20), new Vector2(700, 100), 70f, TextAlign.Center, Color.FromHex("#3a8a3a")).GetComponent<TextLabel>()!;
         var gameOverUI = MinigameSceneKit.Dialog(canvas, "GameOverUI", "Pulled over!", new Vector2(760, 420));
+        winUI.AddComponent<SoundOnEnable>(s => s.cue = Sounds.Winner);
+        gameOverUI.AddComponent<SoundOnEnable>(s => s.cue = Sounds.GameOver);
         UiKit.Label(gameOverUI, "GameOverText", "The computer wins this one.", new Vector2(0, -20), new Vector2(700, 80), UiTheme.BodyFont);
         body1.AddComponent<player1G3>(p =>
         {

@@ -78,6 +78,8 @@ public static class ControlsKit
     public static ControlsParts BuildUpright(SceneObject canvas, SceneObject helicopter, float speed, bool inverted = false)
     {
         var controls = UiKit.Group(canvas, "heliControls");
+        // The rotor sounds while the helicopter flies, which is while its controls are on.
+        controls.AddComponent<AudioSource>(a => { a.Clip = Sounds.Rotor.Clip; a.Loop = true; a.Volume = 0.6f; });
         var track = UiKit.Picture(controls, "heliTrack", UiArt.KnobBase(),
             new Vector2(controlsLRU.RestX, (129 + 554) / 2f), new Vector2(KnobSize.X * 1.25f, 554 - 129 + KnobSize.Y), preserveAspect: false, anchor: Vector2.Zero);
         track.GetComponent<Image>()!.Color = Color.White.WithAlpha(0.8f);

@@ -64,6 +64,7 @@ public sealed class PlayerG4 : Behaviour
         if (contact.Other.Tag != OBSTACLE_TAG) return;
         spawnScript!.score = 0;
         Log.Write("in tag");
+        Sounds.Collision.Play(this);
         GameOver();
     }
 
@@ -72,6 +73,7 @@ public sealed class PlayerG4 : Behaviour
         Log.Write("in gameover");
         var twoPlayers = Prefs.GetInt(TWO_PLAYERS) == 1;
         var tournament = Prefs.GetInt(MINIGAME_MODE) == 1;
+        if (!twoPlayers || player2) Sounds.RoundEnd.Play(this);
         if (twoPlayers && player2)
         {
             if (tournament)
