@@ -97,7 +97,7 @@ public static class GameApp
             Console.Error.WriteLine($"tolvek: could not save the screenshot \"{shot}\"");
             status = 1;
         }
-        prefs.SaveIfChanged();
+        prefs.SaveNow();
         log.Flush();
         return status;
     }
@@ -105,17 +105,15 @@ public static class GameApp
     private static IPlatform OpenWindow(GameOptions options, GameLog log) =>
         new RaylibPlatform(Title, new Size(options.WindowWidth, options.WindowHeight), options.Fullscreen, GameFonts.MainFontPath, log);
 
+    // A folder that cannot be written still gives the progress saved in it: the game plays on from
+    // it in memory and saves as soon as a write works.
     private static (PreferenceStore, GameLog) OpenSavedData(GameOptions options)
     {
         var echo = options.LogConsole ? Console.Out : null;
         var folder = DataFolder.Resolve(options.DataDir);
+        // The log may not reach that folder either, so the reason goes to the console as well.
         if (!DataFolder.TryEnsure(folder, out var error))
-        {
-            Console.Error.WriteLine($"tolvek: cannot keep saved data in \"{folder}\" ({error}); playing on without saving");
-            var memoryLog = new GameLog(null, echo: echo);
-            memoryLog.Write($"data folder \"{folder}\" is not writable: progress is kept in memory only");
-            return (PreferenceStore.InMemory(), memoryLog);
-        }
+            Console.Error.WriteLine($"tolvek: progress cannot be saved in \"{folder}\" ({error}); playing on from what is saved there");
         var log = GameLog.Open(folder, echo);
         return (PreferenceStore.Open(folder, log), log);
     }
