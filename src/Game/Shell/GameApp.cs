@@ -1,3 +1,5 @@
+using System.Reflection;
+using Tolvek.Game.Art;
 using Tolvek.Game.Scenes;
 
 namespace Tolvek.Game;
@@ -8,6 +10,10 @@ public static class GameApp
 {
     public const string Title = "Tolvek's Adventure";
     public const string FirstScene = "SampleScene";
+
+    /// <summary>The game's version, set once in the build's properties.</summary>
+    public static string Version { get; } =
+        typeof(GameApp).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
 
     public static int Run(GameOptions options)
     {
@@ -103,7 +109,7 @@ public static class GameApp
     }
 
     private static IPlatform OpenWindow(GameOptions options, GameLog log) =>
-        new RaylibPlatform(Title, new Size(options.WindowWidth, options.WindowHeight), options.Fullscreen, GameFonts.MainFontPath, log);
+        new RaylibPlatform(Title, new Size(options.WindowWidth, options.WindowHeight), options.Fullscreen, GameFonts.MainFontPath, log, HeroArt.Icon());
 
     // A folder that cannot be written still gives the progress saved in it: the game plays on from
     // it in memory and saves as soon as a write works.
