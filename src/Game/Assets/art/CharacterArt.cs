@@ -15,6 +15,17 @@ public static class CharacterArt
 
     public static Sprite SoldierIdle() => ArtCache.Get("soldier/idle", () => Figure(s_soldier, 64, 80, 1f, 0, false, "soldier idle"));
 
+    /// <summary>The soldier standing to aim, both arms forward at shoulder height; the rifle is a picture of its own.</summary>
+    public static Sprite SoldierAiming() => ArtCache.Get("soldier/aiming", () =>
+    {
+        var c = new PixelCanvas(64, 80);
+        FigurePainter.Paint(c, Matrix3x2.Identity, s_soldier, 0, false);
+        var sleeve = Palette.Darken(s_soldier.Coat, 0.1f);
+        c.Fill(Shape.Capsule(new(30, 38), new(13, 40), 4f), sleeve, Palette.Outline(s_soldier.Coat), 1.5f);
+        c.FillCircle(11, 40, 3.5f, Palette.Skin, Palette.Outline(Palette.Skin), 1.5f);
+        return c.ToSprite(Art.BottomCentre, Art.WorldPpu, "soldier aiming");
+    });
+
     /// <summary>The big soldier of chapters 9 and 10: four walking frames, 128x160 (2.5 units tall).</summary>
     public static Sprite[] BigSoldierWalk() => ArtCache.Frames("bigsoldier/walk", () => Walk(s_bigSoldier, 128, 160, 2f, "big soldier walk"));
 
