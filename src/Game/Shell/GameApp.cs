@@ -7,7 +7,7 @@ namespace Tolvek.Game;
 public static class GameApp
 {
     public const string Title = "Tolvek's Adventure";
-    public const string FirstScene = "SampleScene";
+    public const string FirstScene = SceneNames.Menu;
 
     public static int Run(GameOptions options)
     {

@@ -71,8 +71,11 @@ public static class MinigameSceneKit
         return ground;
     }
 
+    /// <summary>The screen around a minigame's field, as <see cref="Hud"/> builds it.</summary>
+    public sealed record HudParts(SceneObject Canvas, SceneObject ScorePanel, TextLabel Score, SceneObject HowToPlay, SceneObject MenuButton);
+
     /// <summary>The screen: canvas, score panel at the top left, the how-to-play caption at the top, and a menu button at the top right.</summary>
-    public static (SceneObject canvas, TextLabel score) Hud(Scene scene, string howToPlay, string title)
+    public static HudParts Hud(Scene scene, string howToPlay, string title)
     {
         var canvas = UiKit.Canvas(scene);
         var scorePanel = PaintedUi.Panel(canvas, "ScorePanel", new Vector2(190, -70), new Vector2(340, 100), new Vector2(0, 1));
@@ -90,7 +93,7 @@ public static class MinigameSceneKit
         var menu = PaintedUi.Button(canvas, "MenuButton", "Menu", Vector2.Zero, new Vector2(220, 90), PaintedUi.CalmTint);
         menu.GetComponent<LayoutRect>()!.Place(new Vector2(1, 1), new Vector2(-140, -70), new Vector2(220, 90));
         menu.AddComponent<Quit>();
-        return (canvas, score);
+        return new HudParts(canvas, scorePanel, score, how, menu);
     }
 
     /// <summary>A line under the countdown telling whose turn it is, kept up to date by <see cref="TurnBanner"/>.</summary>

@@ -86,13 +86,36 @@ public static class StoryWorld
         return o;
     }
 
-    /// <summary>A chapter exit: a signpost with a flag, solid, named as the exit it is.</summary>
-    public static SceneObject Exit(Scene scene, string name, float x, float groundY)
+    /// <summary>How high above its ground an exit's column reaches: above the highest jump from the highest step a chapter has.</summary>
+    public const float ExitHeight = 16f;
+
+    /// <summary>How high the walls at the ends of a chapter's ground stand: higher than any jump, even one up along the wall.</summary>
+    public const float EdgeHeight = 60f;
+
+    /// <summary>
+    /// A chapter exit: a signpost with a flag, named as the exit it is. It is solid in a column from
+    /// the ground to <paramref name="height"/> above it, so touching the flag's column ends the chapter
+    /// however the hero arrives: walking, or in a jump that would clear the flag.
+    /// </summary>
+    public static SceneObject Exit(Scene scene, string name, float x, float groundY, float height = ExitHeight)
     {
         var o = scene.CreateObject(name, new Vector3(x, groundY, 0));
-        o.AddComponent<BoxCollider>(c => { c.Size = new Vector2(0.8f, 2f); c.Offset = new Vector2(0, 1f); });
+        o.AddComponent<BoxCollider>(c => { c.Size = new Vector2(0.8f, height); c.Offset = new Vector2(0, height / 2); });
         o.AddComponent<SpriteRenderer>(r => { r.Sprite = WorldArt.ExitMarker(); r.SortingOrder = PropOrder; });
         o.AddComponent<enders>();
+        return o;
+    }
+
+    /// <summary>
+    /// An unseen wall "name" standing outward from x (to the left of it when <paramref name="leftEnd"/>),
+    /// from deep below the ground to <see cref="EdgeHeight"/> above it: the end of the world.
+    /// </summary>
+    public static SceneObject Edge(Scene scene, string name, float x, float groundY, bool leftEnd)
+    {
+        const float thickness = 1f, below = GroundDepth;
+        var o = scene.CreateObject(name, new Vector3(x + (leftEnd ? -thickness / 2 : thickness / 2), groundY + (EdgeHeight - below) / 2, 0));
+        // Slippery, so a hero pressed against it slides down instead of hanging on.
+        o.AddComponent<BoxCollider>(c => { c.Size = new Vector2(thickness, EdgeHeight + below); c.Friction = 0f; });
         return o;
     }
 
