@@ -17,10 +17,10 @@ public static class Story1
         ch.Ground(-14, 112);
         ch.Grass(-14, 112);
 
-        ch.Decor("barn", WorldArt.Barn(), -6, 0, StoryWorld.PropOrder - 3);
-        ch.Decor("fence", WorldArt.Fence(), 10, 0, StoryWorld.PropOrder - 3, 1f, new Vector2(14, 1));
-        ch.Decor("bush1", WorldArt.Bush(), 3, 0);
-        ch.Decor("bush2", WorldArt.Bush(), 28, 0);
+        ch.Decor("barn", FarmArt.Barn(), -6, 0, StoryWorld.PropOrder - 3);
+        ch.Decor("fence", FarmArt.Fence(), 10, 0, StoryWorld.PropOrder - 3, 1f, new Vector2(14, 1));
+        ch.Decor("bush1", SharedProps.Bush(), 3, 0);
+        ch.Decor("bush2", SharedProps.Bush(), 28, 0);
 
         var hero = ch.Hero(StartX);
         var controls = ch.Controls(ControlScheme.Classic);
@@ -47,7 +47,7 @@ public static class Story1
         ch.Platform(72, 2f, 3);
         ch.Platform(77, 3.6f, 3);
         ch.Crates(82, 2);
-        ch.Decor("bush3", WorldArt.Bush(), 88, 0);
+        ch.Decor("bush3", SharedProps.Bush(), 88, 0);
         ch.Crate(92, 1.5f);
         ch.Crate(98);
         ch.Exit("ender", 106);

@@ -23,7 +23,7 @@ public static class Tutorial
         ch.Shadow(ground);
         hero.Object.AddComponent<SetFallAnimation>();
 
-        ch.Decor("bush1", WorldArt.Bush(), -6, 0);
+        ch.Decor("bush1", SharedProps.Bush(), -6, 0);
         Area(scene, "dragTrigg", DragX);
         ch.GrabBox(BoxX);
         // Near enough to the start that the hint is whole on the first screen, and over the hero when the film stops him.
@@ -39,7 +39,7 @@ public static class Tutorial
         ch.Crates(GapWallX, 2);
         ch.Crates(GapWallX, 4, 5.5f);
         Area(scene, "cHeliTrigg", HeliTriggX);
-        ch.Decor("pond", WorldArt.Pond(), 78, 0.3f, StoryWorld.PropOrder - 1);
+        ch.Decor("pond", MeadowArt.Pond(), 78, 0.3f, StoryWorld.PropOrder - 1);
 
         VideoPanel(ch, hero, controls);
         ch.Finish();

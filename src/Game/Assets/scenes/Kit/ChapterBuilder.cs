@@ -186,7 +186,7 @@ public sealed class ChapterBuilder
     public void Grass(float x0, float x1, float? groundY = null)
     {
         var grass = Scene.CreateObject("grass", new Vector3((x0 + x1) / 2, (groundY ?? GroundY) - 0.1f, 0));
-        StoryWorld.Row(grass, "grassPart", WorldArt.GrassStrip(), x1 - x0, StoryWorld.FrontOrder - 1);
+        StoryWorld.Row(grass, "grassPart", SharedProps.GrassStrip(), x1 - x0, StoryWorld.FrontOrder - 1);
     }
 
     /// <summary>The walls at the two ends of the ground, made by <see cref="Finish"/> ("edgeLeft", "edgeRight").</summary>

@@ -61,11 +61,11 @@ public static class MinigameSceneKit
     /// <summary>A wide static strip of tiled ground with its top edge at <paramref name="topY"/>.</summary>
     public static SceneObject Ground(Scene scene, string name, MapRegion region, float topY, Sprite? top = null, float width = 40f, bool solid = true)
     {
-        var ground = Sprite(null, scene, name, top ?? WorldArt.GroundTop(region), new Vector3(0, topY - 0.5f, 0), Vector3.One, 2);
+        var ground = Sprite(null, scene, name, top ?? SharedProps.GroundTop(region), new Vector3(0, topY - 0.5f, 0), Vector3.One, 2);
         var r = ground.GetComponent<SpriteRenderer>()!;
         r.TiledSize = new Vector2(width, 1);
         // Deep enough for windows taller than 16:9, which show more below the field.
-        var fill = Sprite(ground, "GroundFill", WorldArt.GroundFill(region), new Vector3(0, -8.5f, 0), Vector3.One, 1);
+        var fill = Sprite(ground, "GroundFill", SharedProps.GroundFill(region), new Vector3(0, -8.5f, 0), Vector3.One, 1);
         fill.GetComponent<SpriteRenderer>()!.TiledSize = new Vector2(width, 16);
         if (solid) ground.AddComponent<BoxCollider>(b => b.Size = new Vector2(width, 1));
         return ground;
