@@ -92,6 +92,9 @@ public sealed class ChapterBuilder
         return parts;
     }
 
+    /// <summary>The chapter's title card "chapterTitle", fading in and out over its first seconds (see <see cref="TitleCardKit"/>).</summary>
+    public TitleCardParts TitleCard(string title) => TitleCardKit.Build(this, title);
+
     /// <summary>Grabbing for the newer controls: the hero's reach, joint and <c>grab</c> (see <see cref="GrabKit"/>).</summary>
     public GrabParts Grabbing() => GrabKit.Build(Scene, Player);
 
