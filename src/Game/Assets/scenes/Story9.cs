@@ -23,12 +23,12 @@ public static class Story9
     public static void Build(Scene scene)
     {
         var ch = new ChapterBuilder(scene, MapRegion.SoldierBuilding);
-        ch.Ground(WallLeft - 6, WallRight + 6);
+        ch.Ground(WallLeft - 2, WallRight + 2);
         Wall(ch, WallLeft);
         Wall(ch, WallRight);
-        ch.Decor("yardWallBack", WorldArt.BuildingWall(), 0, 2.5f, StoryWorld.PropOrder - 4, 1f, new Vector2(WallRight - WallLeft, 5));
-        ch.Decor("yardGateLeft", WorldArt.Door(), WallLeft + 2, 0, StoryWorld.PropOrder - 3);
-        ch.Decor("yardGateRight", WorldArt.Door(), WallRight - 2, 0, StoryWorld.PropOrder - 3);
+        ch.Decor("yardWallBack", YardArt.Wall(), 0, 2.5f, StoryWorld.PropOrder - 4, 1f, new Vector2(WallRight - WallLeft, 5));
+        ch.Decor("yardGateLeft", YardArt.Gate(), WallLeft + 2, 0, StoryWorld.PropOrder - 3);
+        ch.Decor("yardGateRight", YardArt.Gate(), WallRight - 2, 0, StoryWorld.PropOrder - 3);
         ch.Platform(-4, 2.4f, 3);
         ch.Platform(12, 2.4f, 3);
 
@@ -48,7 +48,7 @@ public static class Story9
             s.soldier = soldier;
             s.rifle = rifle;
             s.winUI = win;
-            s.chargeSprite = FightArt.Charge();
+            s.chargeSprite = YardArt.Charge();
             s.shotingSprite = CharacterArt.SoldierAiming();
             s.jumpHpEnabled = true;
         });
@@ -76,7 +76,7 @@ public static class Story9
         var hint = scene.CreateObject("hintSpot", new Vector3(HeroStart, 2.3f, 0));
         StoryPanels.HintPlate(ch.Hud, "fightHint", "Peck him with Enter while you touch him!", hint, 34f)
             .AddComponent<HideAfter>(h => h.seconds = 6f);
-        TitleCard(ch, "Chapter 9\nThe Guard");
+        ch.TitleCard("Chapter 9\nThe Guard");
 
         var music = scene.CreateObject("music");
         music.AddComponent<AudioSource>(a => { a.Clip = Synth.Music("tension"); a.Loop = true; a.Volume = 0.5f; });
@@ -107,7 +107,7 @@ public static class Story9
         });
         rifle = ch.Scene.CreateObject("rifle", new Vector3(-0.5f, 0f, 0), o);
         rifle.Transform.LocalScale = new Vector3(SoldierPictureScale, SoldierPictureScale, 1);
-        rifle.AddComponent<SpriteRenderer>(s => { s.Sprite = FightArt.HeldRifle(); s.SortingOrder = 21; });
+        rifle.AddComponent<SpriteRenderer>(s => { s.Sprite = YardArt.HeldRifle(); s.SortingOrder = 21; });
         rifle.SetActive(false);
         return o;
     }
@@ -117,7 +117,7 @@ public static class Story9
         var wall = ch.Scene.CreateObject("yardWall", new Vector3(x, ch.GroundY + 6, 0));
         wall.Tag = "Ground";
         wall.AddComponent<BoxCollider>(c => c.Size = new Vector2(2, 12));
-        wall.AddComponent<SpriteRenderer>(r => { r.Sprite = WorldArt.BuildingWall(); r.SortingOrder = StoryWorld.PropOrder + 1; r.TiledSize = new Vector2(2, 12); });
+        wall.AddComponent<SpriteRenderer>(r => { r.Sprite = YardArt.Wall(); r.SortingOrder = StoryWorld.PropOrder + 1; r.TiledSize = new Vector2(2, 12); });
     }
 
     /// <summary>The two hit-point labels at the top of the screen, each under its fighter's name.</summary>
@@ -152,12 +152,5 @@ public static class Story9
         PaintedUi.Button(box, "Continue9", "Continue", new Vector2(0, -150), new Vector2(500, 120), PaintedPieces.ChosenInk).AddComponent<Continue9>();
         panel.SetActive(false);
         return panel;
-    }
-
-    private static void TitleCard(ChapterBuilder ch, string text)
-    {
-        var title = UiKit.Label(ch.Hud, "chapterTitle", text, new Vector2(0, 120), new Vector2(1000, 260), UiTheme.TitleFont, TextAlign.Center, UiTheme.Title);
-        title.GetComponent<TextLabel>()!.ShadowColor = UiTheme.TextShadow;
-        title.AddComponent<HideAfter>(h => h.seconds = 3f);
     }
 }
