@@ -9,7 +9,7 @@ namespace Tolvek.Game;
 public static class GameApp
 {
     public const string Title = "Tolvek's Adventure";
-    public const string FirstScene = "SampleScene";
+    public const string FirstScene = SceneNames.Menu;
 
     /// <summary>The game's version, set once in the build's properties.</summary>
     public static string Version { get; } =
