@@ -21,6 +21,7 @@ public static class Sounds
         (Synth.Sweep(180, 720, 0.35f, Waveform.Triangle, new Envelope(0.01f, 0.15f, 0.5f, 0.12f)), 0.6f)));
     public static readonly Cue Rotor = new("rotor", Synth.Rotor);
     public static readonly Cue Hit = new("hit", Synth.Hit);
+    public static readonly Cue Shot = new("shot", Synth.Whoosh);
     public static readonly Cue GameOver = new("gameOver", () => Synth.Melody("G4 - Eb4 - C4 - - - B3 - - - - - . .", 170, Waveform.Triangle));
     public static readonly Cue ExitReached = new("exitReached", () => Synth.Melody("C5 E5 G5 C6 - - - .", 240));
 
