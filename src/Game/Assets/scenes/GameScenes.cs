@@ -10,9 +10,9 @@ public static class GameScenes
             .Add("Tutorial", Tutorial.Build);
         for (var i = 1; i <= 16; i++) c.Add("Story" + i, null);
         c.Add("Story1", Story1.Build).Add("Story2", Story2.Build);
-        c.Add("MemoryBuildboard", null)
-            .Add("MemoryEgg", null)
-            .Add("MemoryRifle", null);
+        c.Add("MemoryBuildboard", MemoryBuildboard.Build)
+            .Add("MemoryEgg", MemoryEgg.Build)
+            .Add("MemoryRifle", MemoryRifle.Build);
         c.Add("Minigame1", Minigame1.Build)
             .Add("Minigame2", Minigame2.Build)
             .Add("Minigame3", Minigame3.Build)
