@@ -25,9 +25,9 @@ public class MemoryTests
     {
         switch (starter)
         {
-            case nameof(Rifle6): MemoryKit.Starter<Rifle6>(ch.Scene, "memoryThing", WorldArt.Rifle(), at, 0); break;
-            case nameof(EggMStarter): MemoryKit.Starter<EggMStarter>(ch.Scene, "memoryThing", WorldArt.Egg(), at, 0); break;
-            default: MemoryKit.Starter<StartBuildMem>(ch.Scene, "memoryThing", WorldArt.Buildboard(), at, 0); break;
+            case nameof(Rifle6): MemoryKit.Starter<Rifle6>(ch.Scene, "memoryThing", MemoryArt.Rifle(), at, 0); break;
+            case nameof(EggMStarter): MemoryKit.Starter<EggMStarter>(ch.Scene, "memoryThing", MemoryArt.PaintedEgg(), at, 0); break;
+            default: MemoryKit.Starter<StartBuildMem>(ch.Scene, "memoryThing", MemoryArt.Buildboard(), at, 0); break;
         }
     });
 
@@ -96,6 +96,7 @@ public class MemoryTests
     {
         using var host = new GameHost(StoryFixture.StubbedCatalogue(), window: new Size(1920, 1080));
         host.Prefs.SetInt("MemRif", 1);
+        var keys = host.Prefs.Snapshot();
         host.Load(memory);
         var back = host.Find("memory").GetComponent<MemoryReturn>()!;
         var flag = back.GetType().GetFields().Single(f => f.FieldType == typeof(bool));
@@ -109,7 +110,7 @@ public class MemoryTests
         // The film set the flag in this frame, and the load it asked for has happened at the frame's end.
         Assert.Equal(chapter, host.SceneName);
         Assert.InRange(frames / 60f, 8f, 20f);
-        Assert.Equal(1, host.Prefs.GetInt("MemRif"));
+        Assert.Equal(keys, host.Prefs.Snapshot());
     }
 
     [Theory]
@@ -149,7 +150,7 @@ public class MemoryTests
             ch.Ground(-20, 20);
             ch.Hero(0);
             ch.Controls();
-            var sprite = starter == nameof(Rifle6) ? WorldArt.Rifle() : WorldArt.Egg();
+            var sprite = starter == nameof(Rifle6) ? MemoryArt.Rifle() : MemoryArt.PaintedEgg();
             if (starter == nameof(Rifle6)) MemoryKit.Starter<Rifle6>(scene, "memoryThing", sprite, 3, 0);
             else if (starter == nameof(EggMStarter)) MemoryKit.Starter<EggMStarter>(scene, "memoryThing", sprite, 3, 0);
             else MemoryKit.Starter<StartBuildMem>(scene, "memoryThing", sprite, 3, 0);

@@ -2,7 +2,9 @@ namespace Tolvek.Game.Art;
 
 /// <summary>
 /// The pictures of Tolvek's memories: the soft frame every memory is seen through, and the people
-/// and things of his past (the flock by the lake, the reeds, the hen and her chicks, the egg).
+/// and things of his past (the flock by the lake, the reeds, the hen and her chicks, the egg), and
+/// the three objects in the chapters that bring the memories back (the rifle, the painted egg, the
+/// buildboard), which the films show too.
 /// World pieces at <see cref="Art.WorldPpu"/> with the pivot at the bottom centre, unless noted.
 /// </summary>
 public static class MemoryArt
@@ -34,6 +36,55 @@ public static class MemoryArt
             c.FillCut(outer, hole, Color.Lerp(Color.FromHex("#a8825a"), FrameDark, t).WithAlpha(0.035f + 0.045f * t));
         }
         return c.ToSprite(Art.Centre, Ppu, "memory frame");
+    });
+
+    /// <summary>The buildboard by the pond, the third memory's object: a billboard on two posts, 256x192 (4x3 units).</summary>
+    public static Sprite Buildboard() => ArtCache.Get("memory/buildboard", () =>
+    {
+        var c = new PixelCanvas(256, 192);
+        foreach (var x in new[] { 60f, 188f }) c.FillRoundedRect(x, 100, 10, 90, 3, Palette.WoodDark, Palette.Outline(Palette.WoodDark), 2);
+        c.FillRoundedRect(8, 8, 240, 112, 8, Palette.Wood, Palette.Outline(Palette.WoodDark), 3);
+        var poster = Shape.RoundedRect(20, 18, 216, 92, 4);
+        c.Gradient(poster, Color.FromHex("#8fd3ff"), Color.FromHex("#fff0c8"));
+        c.FillClipped(Shape.Circle(190, 44, 16), poster, Palette.Gold);
+        c.FillClipped(Shape.Ellipse(80, 118, 110, 40), poster, Palette.Leaf);
+        DuckPainter.Paint(c, Matrix3x2.CreateScale(0.9f) * Matrix3x2.CreateTranslation(92, 36), HeroArt.LookOf(HeroSkin.Default), new DuckPose(Wing: 0.6f));
+        c.FillRoundedRect(20, 100, 216, 10, 3, Palette.Darken(Palette.Wood, 0.15f));
+        return c.ToSprite(Art.BottomCentre, Ppu, "buildboard");
+    });
+
+    /// <summary>The egg memory's object: a large decorated egg on a little nest, 96x128.</summary>
+    public static Sprite PaintedEgg() => ArtCache.Get("memory/paintedegg", () =>
+    {
+        var c = new PixelCanvas(96, 128);
+        var shell = Color.FromHex("#fff4e0");
+        var egg = Shape.Smooth(new(48, 6), new(78, 40), new(84, 84), new(48, 112), new(12, 84), new(18, 40));
+        c.Fill(egg, shell, Palette.Outline(Palette.PaperDark), 3);
+        c.FillClipped(Shape.Rect(0, 56, 96, 12), egg, Palette.UiBlue);
+        c.FillClipped(Shape.Stroke(5, new(0, 40), new(16, 32), new(32, 40), new(48, 32), new(64, 40), new(80, 32), new(96, 40)), egg, Palette.Flower);
+        foreach (var (x, y) in new[] { (30f, 84f), (48f, 90f), (66f, 84f), (48f, 20f) }) c.FillClipped(Shape.Circle(x, y, 4.5f), egg, Palette.Gold);
+        c.Band(egg, new(-7, -6), Palette.Darken(shell, 0.12f).WithAlpha(0.8f));
+        var nest = Shape.Smooth(new(4, 104), new(48, 96), new(92, 104), new(80, 124), new(16, 124));
+        c.Fill(nest, Color.FromHex("#b88a4a"), Palette.Outline(Palette.WoodDark), 2);
+        for (var i = 0; i < 6; i++) c.FillClipped(Shape.Capsule(new(10 + i * 14, 108), new(24 + i * 12, 118), 1.2f), nest, Palette.WoodDark);
+        return c.ToSprite(Art.BottomCentre, Ppu, "egg");
+    });
+
+    /// <summary>The rifle memory's object: an old rifle resting on a wooden stand, 160x96 (2.5x1.5 units).</summary>
+    public static Sprite Rifle() => ArtCache.Get("memory/rifle", () =>
+    {
+        var c = new PixelCanvas(160, 96);
+        var stand = Palette.WoodDark;
+        c.Fill(Shape.Polygon(new(40, 92), new(52, 48), new(58, 48), new(52, 92)), stand, Palette.Outline(stand), 2);
+        c.Fill(Shape.Polygon(new(108, 92), new(104, 48), new(110, 48), new(120, 92)), stand, Palette.Outline(stand), 2);
+        c.FillRoundedRect(24, 86, 112, 8, 3, stand, Palette.Outline(stand), 2);
+        var stock = Color.FromHex("#a8693a");
+        c.Fill(Shape.Smooth(new(6, 52), new(40, 38), new(64, 40), new(62, 50), new(30, 60), new(8, 64)), stock, Palette.Outline(stock), 2);
+        c.FillRoundedRect(56, 36, 96, 8, 3, Palette.Metal, Palette.Outline(Palette.Metal), 2);
+        c.FillRoundedRect(62, 42, 60, 6, 3, stock, Palette.Outline(stock), 1.5f);
+        c.FillRoundedRect(146, 31, 4, 6, 1, Palette.Metal);
+        c.FillCircle(50, 48, 3, Palette.Gold);
+        return c.ToSprite(Art.BottomCentre, Ppu, "rifle");
     });
 
     /// <summary>A clump of reeds with brown heads, 96x112, tileable side by side.</summary>

@@ -16,10 +16,10 @@ public static class MemoryBuildboard
         var clip = film.Clip;
         film.Ground(-14, 16);
         film.Strip("lake", MemoryArt.Water(), 1f, 16, 0.35f, 7);
-        film.Actor("buildboard", WorldArt.Buildboard(), new Vector3(-3.2f, 0, 0), 8, 1.2f);
+        film.Actor("buildboard", MemoryArt.Buildboard(), new Vector3(-3.2f, 0, 0), 8, 1.2f);
         film.Strip("reedsBack", MemoryArt.Reeds(), -1.4f, 2.6f, 0, 9);
         film.Strip("reedsFront", MemoryArt.Reeds(), 1.2f, 2.4f, 0, 20);
-        film.Actor("tree", WorldArt.Tree(), new Vector3(-8.5f, 0, 0), 6);
+        film.Actor("tree", SharedProps.Tree(), new Vector3(-8.5f, 0, 0), 6);
         film.Actor("sun", BackgroundArt.Sun(), new Vector3(5.5f, 6.2f, 5), -90);
 
         film.Actor("nest", MemoryArt.Nest(), new Vector3(-0.6f, 0, 0), 14);

@@ -37,8 +37,8 @@ public static class MemoryEgg
         clip.Sprite(egg, 0f, MemoryArt.Egg());
 
         // The farm: the barn, a fence, the hen on her nest and her chicks.
-        film.Actor("barn", WorldArt.Barn(), new Vector3(Farm - 5.5f, 0, 0), 6);
-        film.Strip("fence", WorldArt.Fence(), Farm + 3, Farm + 12, 0, 7);
+        film.Actor("barn", FarmArt.Barn(), new Vector3(Farm - 5.5f, 0, 0), 6);
+        film.Strip("fence", FarmArt.Fence(), Farm + 3, Farm + 12, 0, 7);
         film.Actor("farmNest", MemoryArt.Nest(), new Vector3(Farm + 0.9f, 0, 0), 14);
         var hen = film.Actor("hen", MemoryArt.Hen(sitting: true), new Vector3(Farm + 0.9f, 0.1f, 0), 15, 1.1f);
         clip.Sprite(hen, 0f, MemoryArt.Hen(sitting: true));

@@ -18,8 +18,8 @@ public static class MemoryRifle
         film.Strip("lake", MemoryArt.Water(), 1.5f, 14, 0.35f, 7);
         film.Strip("reedsBack", MemoryArt.Reeds(), -2.5f, 3f, 0, 9);
         film.Strip("reedsFront", MemoryArt.Reeds(), -1.5f, 0.2f, 0, 20);
-        film.Actor("tree", WorldArt.Tree(), new Vector3(-7, 0, 0), 6);
-        film.Actor("bush", WorldArt.Bush(), new Vector3(-4.2f, 0, 0), 8);
+        film.Actor("tree", SharedProps.Tree(), new Vector3(-7, 0, 0), 6);
+        film.Actor("bush", SharedProps.Bush(), new Vector3(-4.2f, 0, 0), 8);
 
         film.Actor("nest", MemoryArt.Nest(), new Vector3(1.2f, 0, 0), 14);
         film.Actor("egg", MemoryArt.Egg(), new Vector3(1.2f, 0.22f, 0), 13);

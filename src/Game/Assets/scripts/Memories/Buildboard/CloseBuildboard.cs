@@ -6,5 +6,5 @@ public sealed class CloseBuildboard : MemoryReturn
     public bool exit;
 
     protected override bool HasPlayed => exit;
-    protected override string Chapter => "Story14";
+    protected override string Chapter => SceneNames.Story14;
 }

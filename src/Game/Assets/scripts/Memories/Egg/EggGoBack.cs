@@ -6,5 +6,5 @@ public sealed class EggGoBack : MemoryReturn
     public bool goBack;
 
     protected override bool HasPlayed => goBack;
-    protected override string Chapter => "Story12";
+    protected override string Chapter => SceneNames.Story12;
 }

@@ -6,5 +6,5 @@ public sealed class RiffleGoBack : MemoryReturn
     public bool back;
 
     protected override bool HasPlayed => back;
-    protected override string Chapter => "Story6";
+    protected override string Chapter => SceneNames.Story6;
 }
