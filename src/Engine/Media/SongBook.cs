@@ -262,6 +262,22 @@ internal static class SongBook
         HiHat = "..x...x.",
     };
 
+    // The memories: a music box's tune in A minor, slow and soft, the one the three memories share.
+    public static readonly SongSheet Memory = new("memory", 76,
+        """
+        E5 - - C5 A4 -   B4 - - G4 E4 -   A4 - C5 E5 - D5   C5 - - - - -
+        E5 - - G5 F5 E5  D5 - - B4 G4 -   C5 - B4 A4 - G#4  A4 - - - . .
+        """,
+        "Am Em F C Am G E Am")
+    {
+        StepsPerBeat = 3,
+        StepsPerChord = 6,
+        Lead = Waveform.Triangle,
+        Echo = 0.35f,
+        ChordPattern = "x--x--",
+        BassPattern = "R.....",
+    };
+
     public static readonly IReadOnlyDictionary<string, SongSheet> ByName = new Dictionary<string, SongSheet>
     {
         ["menu"] = Menu,
@@ -282,5 +298,6 @@ internal static class SongBook
         ["tug"] = Tug,
         ["dodge"] = Dodge,
         ["progress"] = Progress,
+        ["memory"] = Memory,
     };
 }

@@ -5,7 +5,7 @@ namespace Tolvek.Game;
 /// <summary>
 /// Which music plays where. Every region of the map has its piece, and a chapter plays its
 /// region's unless it asks for another (<c>ch.Music(GameMusic.Tension)</c> for a boss fight or a
-/// flight, <see cref="Calm"/> for the memories and the ending). Scenes outside the story have theirs
+/// flight, <see cref="Calm"/> for the ending; the memories share <see cref="Memory"/>). Scenes outside the story have theirs
 /// by name; a scene whose builder gives it no music gets its own here when it opens.
 /// </summary>
 public static class GameMusic
@@ -22,6 +22,7 @@ public static class GameMusic
     public const string Lake = "lake";
     public const string Tension = "tension";
     public const string Calm = "calm";
+    public const string Memory = "memory";
     public const string Runner = "minigame";
     public const string Flyer = "flyer";
     public const string Tug = "tug";
@@ -49,9 +50,9 @@ public static class GameMusic
         ["Minigame3"] = Tug,
         ["Minigame4"] = Dodge,
         ["MinigameProgScene"] = Progress,
-        ["MemoryBuildboard"] = Calm,
-        ["MemoryEgg"] = Calm,
-        ["MemoryRifle"] = Calm,
+        ["MemoryBuildboard"] = Memory,
+        ["MemoryEgg"] = Memory,
+        ["MemoryRifle"] = Memory,
         ["Story16"] = Calm,
     };
 

@@ -7,7 +7,7 @@ namespace Tolvek.Game;
 public static class SceneSounds
 {
     /// <summary>Controls whose press makes a sound of its own (a jump, a flap, a pull), by object name.</summary>
-    private static readonly HashSet<string> OwnSound = new(StringComparer.Ordinal) { "jump", "JumpButton", "PullButton", "Player1PullButton", "Player2PullButton" };
+    private static readonly HashSet<string> OwnSound = new(StringComparer.Ordinal) { "jump", "JumpButton", "PullButton", "Player1PullButton", "Player2PullButton", "skip" };
 
     public static void Finish(Scene scene)
     {

@@ -29,6 +29,11 @@ public static class Sounds
     public static readonly Cue RegionFound = new("regionFound", () => Synth.Melody("E5 B5 E6 - - - . .", 200, Waveform.Triangle));
     public static readonly Cue Achievement = new("achievement", () => Synth.Melody("G5 C6 E6 G6 - - - .", 280));
 
+    // The memories.
+    public static readonly Cue Cheep = new("cheep", () => Synth.Join("cheep",
+        Synth.Sweep(1800, 2600, 0.07f, Waveform.Sine, new Envelope(0.003f, 0.02f, 0.6f, 0.02f), 0.6f),
+        Synth.Sweep(2000, 2900, 0.09f, Waveform.Sine, new Envelope(0.003f, 0.03f, 0.6f, 0.03f), 0.6f)));
+
     // The menus.
     public static readonly Cue Click = new("click", Synth.Click);
 
