@@ -33,7 +33,7 @@ internal sealed class RaylibAudio : IAudioDevice, IDisposable
             Raylib.SetTraceLogLevel(level);
         }
         IsReady = Raylib.IsAudioDeviceReady();
-        if (!IsReady) log.Write("no audio device: the game runs silent");
+        if (!IsReady) log.Note("no audio device: the game runs silent");
     }
 
     public bool IsReady { get; }

@@ -129,7 +129,7 @@ public static class GameApp
             status = 1;
         }
         prefs.SaveNow();
-        log.Flush();
+        log.Finish();
         return status;
     }
 
