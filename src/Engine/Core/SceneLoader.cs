@@ -53,7 +53,7 @@ public sealed class SceneLoader
         {
             var why = _catalogue.Contains(name) ? "is not built yet" : "is not a scene of this game";
             var stay = Current is null ? "nothing is open" : $"staying in \"{Current.Name}\"";
-            _services.Log.Write($"cannot load scene \"{name}\": it {why}; {stay}");
+            _services.Log.Note($"cannot load scene \"{name}\": it {why}; {stay}");
             return false;
         }
 
@@ -63,7 +63,7 @@ public sealed class SceneLoader
         build(scene);
         _catalogue.Finish?.Invoke(scene);
         _history.Add(name);
-        _services.Log.Write($"scene {name}");
+        _services.Log.Note($"scene {name}");
         scene.Begin();
         return true;
     }

@@ -34,14 +34,14 @@ internal sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
         IsReady = Raylib.IsAudioDeviceReady();
         if (!IsReady)
         {
-            log.Write("no audio device: the game runs silent");
+            log.Note("no audio device: the game runs silent");
             return;
         }
         Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);
         _stream = Raylib.LoadAudioStream((uint)_mixer.SampleRate, 32, 1);
         if (!Raylib.IsAudioStreamValid(_stream))
         {
-            log.Write("the audio device gave no stream: the game runs silent");
+            log.Note("the audio device gave no stream: the game runs silent");
             IsReady = false;
             return;
         }

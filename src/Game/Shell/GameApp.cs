@@ -10,6 +10,8 @@ public static class GameApp
 {
     public const string Title = "Tolvek's Adventure";
     public const string FirstScene = SceneNames.Menu;
+    /// <summary>The data folder's name: "Tolvek" in the local application data, "tolvek" under the XDG data home.</summary>
+    public const string DataFolderName = "Tolvek";
 
     /// <summary>The game's version, set once in the build's properties.</summary>
     public static string Version { get; } =
@@ -129,7 +131,7 @@ public static class GameApp
             status = 1;
         }
         prefs.SaveNow();
-        log.Flush();
+        log.Finish();
         return status;
     }
 
@@ -149,7 +151,7 @@ public static class GameApp
     private static (PreferenceStore, GameLog) OpenSavedData(GameOptions options)
     {
         var echo = options.LogConsole ? Console.Out : null;
-        var folder = DataFolder.Resolve(options.DataDir);
+        var folder = DataFolder.Resolve(options.DataDir, DataFolderName);
         // The log may not reach that folder either, so the reason goes to the console as well.
         if (!DataFolder.TryEnsure(folder, out var error))
             Console.Error.WriteLine($"tolvek: progress cannot be saved in \"{folder}\" ({error}); playing on from what is saved there");
