@@ -15,6 +15,9 @@ public static class Synth
 
     public static IEnumerable<string> MusicNames => SongBook.ByName.Keys;
 
+    /// <summary>Each piece once, under its own name (without the names that stand for another).</summary>
+    public static IEnumerable<string> Pieces => SongBook.ByName.Where(p => p.Key == p.Value.Name).Select(p => p.Key);
+
     /// <summary>The game's music by mood: menu, farm, farm-night (or farm2), minigame, tension, calm.</summary>
     public static AudioClip Music(string name)
     {
