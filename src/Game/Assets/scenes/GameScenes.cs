@@ -10,6 +10,7 @@ public static class GameScenes
             .Add("Tutorial", Tutorial.Build);
         for (var i = 1; i <= 16; i++) c.Add("Story" + i, null);
         c.Add("Story1", Story1.Build).Add("Story2", Story2.Build);
+        c.Add("Story3", Story3.Build);
         c.Add("MemoryBuildboard", null)
             .Add("MemoryEgg", null)
             .Add("MemoryRifle", null);
