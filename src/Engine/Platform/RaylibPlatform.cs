@@ -157,12 +157,12 @@ public sealed class RaylibPlatform : IPlatform
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
             var saved = (bool)Raylib.ExportImage(image, path);
-            if (!saved) _log.Write($"could not save the screenshot \"{path}\"");
+            if (!saved) _log.Note($"could not save the screenshot \"{path}\"");
             return saved;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Write($"could not save the screenshot \"{path}\": {e.Message}");
+            _log.Note($"could not save the screenshot \"{path}\": {e.Message}");
             return false;
         }
         finally

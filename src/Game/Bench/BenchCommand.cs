@@ -32,7 +32,7 @@ internal static class BenchCommand
 
         Console.Error.WriteLine("bench: windowed frame times");
         var chapter = BusiestChapter(report.Scenes);
-        foreach (var (label, name) in new[] { ("menu", GameApp.FirstScene), ("busiest minigame", "Minigame4"), ("busiest chapter", chapter) })
+        foreach (var (label, name) in new[] { ("menu", GameApp.FirstScene), ("busiest minigame", SceneNames.Minigame4), ("busiest chapter", chapter) })
             report.Windowed.Add(Windowed(label, name, catalogue, report.NoDisplay));
 
         Console.Error.WriteLine("bench: the renderer against a bare Raylib loop");

@@ -31,8 +31,9 @@ public static class Minigame3
             b.Offset = new Vector2(0, 0.5f);
         });
 
-        var (canvas, _) = MinigameSceneKit.Hud(scene, "Tap Space to pull left. Two players: player 2 taps Return to pull right.", "Tug of war");
-        canvas.Children.First(c => c.Name == "ScorePanel").SetActive(false);
+        var hud = MinigameSceneKit.Hud(scene, "Tap Space to pull left. Two players: player 2 taps Return to pull right.", "Tug of war");
+        var canvas = hud.Canvas;
+        hud.ScorePanel.SetActive(false);
         var gameUI = UiKit.Group(canvas, "GameUI");
         var p1But = PullButton(gameUI, "PullButton", "Pull!", new Vector2(0, 150), new Vector2(0.5f, 0));
         var p2But1 = PullButton(gameUI, "Player1PullButton", "Pull", new Vector2(190, 190), new Vector2(0, 0));
@@ -55,6 +56,8 @@ public static class Minigame3
         var winUI = MinigameSceneKit.Dialog(canvas, "WinUI", "Round over", new Vector2(760, 420));
         var winText = UiKit.Label(winUI, "WinText", "", new Vector2(0, -20), new Vector2(700, 100), 70f, TextAlign.Center, Color.FromHex("#3a8a3a")).GetComponent<TextLabel>()!;
         var gameOverUI = MinigameSceneKit.Dialog(canvas, "GameOverUI", "Pulled over!", new Vector2(760, 420));
+        winUI.AddComponent<SoundOnEnable>(s => s.cue = Sounds.Winner);
+        gameOverUI.AddComponent<SoundOnEnable>(s => s.cue = Sounds.GameOver);
         UiKit.Label(gameOverUI, "GameOverText", "The computer wins this one.", new Vector2(0, -20), new Vector2(700, 80), UiTheme.BodyFont);
         body1.AddComponent<player1G3>(p =>
         {

@@ -41,7 +41,7 @@ public static class QuickStartButtons
     private static Button Button(SceneObject row, string name, string caption, Sprite picture, float x, Toggle? twoPlayers)
     {
         var b = PaintedUi.Button(row, name, caption, new Vector2(x, -20), ButtonSize, PaintedUi.CalmTint, 34f);
-        b.Children.First(c => c.Name == "Text").GetComponent<LayoutRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(44, 3), new Vector2(190, 80));
+        UiKit.CaptionOf(b)!.Layout.Place(new Vector2(0.5f, 0.5f), new Vector2(44, 3), new Vector2(190, 80));
         UiKit.Picture(b, name + "Picture", picture, new Vector2(-92, 3), new Vector2(80, 80));
         var button = b.GetComponent<Button>()!;
         b.AddComponent<QuickStartMatch>(q =>

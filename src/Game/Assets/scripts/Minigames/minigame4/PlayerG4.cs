@@ -6,10 +6,10 @@ namespace Tolvek.Game;
 /// </summary>
 public sealed class PlayerG4 : Behaviour
 {
-    public const string TWO_PLAYERS = "mini2players";
-    public const string MINIGAME_MODE = "minigameMode";
-    public const string PLAYER1 = "player1";
-    public const string PLAYER2 = "player2";
+    public const string TWO_PLAYERS = ProgressKeys.TwoPlayers;
+    public const string MINIGAME_MODE = ProgressKeys.MinigameMode;
+    public const string PLAYER1 = ProgressKeys.Player1;
+    public const string PLAYER2 = ProgressKeys.Player2;
     public const string OBSTACLE_TAG = "obstacle";
     public const float Height = -2.79f;
 
@@ -69,6 +69,7 @@ public sealed class PlayerG4 : Behaviour
         if (contact.Other.Tag != OBSTACLE_TAG) return;
         spawnScript!.score = 0;
         Log.Write("in tag");
+        Sounds.Collision.Play(this);
         GameOver();
     }
 
@@ -77,16 +78,17 @@ public sealed class PlayerG4 : Behaviour
         Log.Write("in gameover");
         var twoPlayers = Prefs.GetInt(TWO_PLAYERS) == 1;
         var tournament = Prefs.GetInt(MINIGAME_MODE) == 1;
+        if (!twoPlayers || player2) Sounds.RoundEnd.Play(this);
         if (twoPlayers && player2)
         {
             if (tournament)
             {
                 scoreCounter!.Enabled = true;
-                Scenes.Load("MinigameProgScene");
+                Scenes.Load(SceneNames.MinigameResults);
             }
             else
             {
-                Scenes.Load("SampleScene");
+                Scenes.Load(SceneNames.Menu);
             }
         }
         else if (twoPlayers)
@@ -102,7 +104,7 @@ public sealed class PlayerG4 : Behaviour
         }
         else
         {
-            Scenes.Load("SampleScene");
+            Scenes.Load(SceneNames.Menu);
         }
         player2 = true;
     }

@@ -43,6 +43,7 @@ public sealed class spawnObsticlesG4 : Behaviour
         yield return Wait.For(2f);
         if (playerScript!.stopSpawning) yield break;
         score += 1;
+        Sounds.Point.Play(this);
         if (!playerScript.player2) score1 = score;
         else score2 = score;
     }
