@@ -55,7 +55,7 @@ public static class Minigame4
         duck.AddComponent<PolygonCollider>(p => p.FitToSprite(MinigameArt.DodgeDuck(HeroSkin.Default)));
         var player = duck.AddComponent<PlayerG4>(p => (p.minX, p.maxX) = (left, right));
         foreach (var (x, name) in new[] { (left - 1f, "FieldEndLeft"), (right + 1f, "FieldEndRight") })
-            MinigameSceneKit.Sprite(null, scene, name, WorldArt.Fence(), new Vector3(x, GroundTop, 0), Vector3.One, 4);
+            MinigameSceneKit.Sprite(null, scene, name, FarmArt.Fence(), new Vector3(x, GroundTop, 0), Vector3.One, 4);
 
         var spawner = scene.CreateObject("Spawner").AddComponent<spawnObsticlesG4>(s =>
         {
