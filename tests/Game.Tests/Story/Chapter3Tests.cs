@@ -154,4 +154,28 @@ public class Chapter3Tests
         StoryPlayer.WalkToExit(host, () => host.HeroX() > 16f, 10);
         Assert.InRange(secret.alpha, -0.2f, -0.1f);
     }
+
+    [Fact]
+    public void TheReplayPlaysFromTheTalkToTheExit()
+    {
+        var (prefs, log) = ChapterReplays.Play("Story3");
+        Assert.Contains("\"StoryProg\": 4", prefs);
+        Assert.Contains("\"CaveMap\": 1", prefs);
+        Assert.Contains("Story4", log);
+    }
+
+    /// <summary>The scripted player reaches the exit; with TOLVEK_WRITE_REPLAYS naming the repository it makes tests/replays/Story3.replay anew.</summary>
+    [Fact]
+    public void TheScriptedPlayerRunsTheRoadAndWalksTheCaveToTheExit()
+    {
+        var recording = new List<string> { "seed 1" };
+        using var host = StoryPlayer.NewHost();
+        host.Loop.InputRead += (frame, events) => recording.AddRange(events.Select(e => Replay.Line(frame, e)));
+        host.Load("Story3");
+        Run(host);
+        StoryPlayer.WalkToExit(host, () => host.Prefs.GetInt("StoryProg") == 4, 120);
+        Assert.Equal(1, host.Prefs.GetInt("CaveMap"));
+        recording.Add($"{host.Time.FrameCount + 30} end");
+        ChapterReplays.MaybeWrite("Story3", recording);
+    }
 }

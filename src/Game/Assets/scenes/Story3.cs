@@ -75,8 +75,9 @@ public static class Story3
             p.grassDown = grassDown;
         });
 
-        CavePieces.TitleCard(ch, 3, "The Road to the Cave");
-        scene.CreateObject("music").AddComponent<AudioSource>(a => { a.Clip = Synth.Music("tension"); a.Loop = true; a.Volume = 0.5f; });
+        ch.TitleCard("Chapter 3\nThe Road to the Cave");
+        // The chase has the tense piece; the cave's own comes in chapters 4 and 5.
+        ch.Music(GameMusic.Tension);
         ch.Finish();
         // The kit lays the camera's bounds out for its own view; this chapter's is wider.
         var half = ch.Camera.MinimumHalfWidth;
@@ -112,14 +113,14 @@ public static class Story3
     {
         ch.Ground(-180, 8);
         ch.Grass(-180, TalkerX - 4);
-        ch.Decor("bush1", WorldArt.Bush(), StartX - 6, 0);
-        ch.Decor("bush2", WorldArt.Bush(), StartX + 20, 0);
+        ch.Decor("bush1", SharedProps.Bush(), StartX - 6, 0);
+        ch.Decor("bush2", SharedProps.Bush(), StartX + 20, 0);
         var stone = ch.Scene.CreateObject("Stone", new Vector3(StoneX, 0, 0));
         stone.Tag = "Ground";
         stone.AddComponent<BoxCollider>(c => { c.Size = new Vector2(1.4f, 1.1f); c.Offset = new Vector2(0, 0.55f); });
         var art = ch.Scene.CreateObject("StoneArt", new Vector3(0, 0.6f, 0), stone);
         art.Transform.LocalScale = new Vector3(0.8f, 0.6f, 1);
-        art.AddComponent<SpriteRenderer>(r => { r.Sprite = WorldArt.Stone(1); r.SortingOrder = StoryWorld.PropOrder; });
+        art.AddComponent<SpriteRenderer>(r => { r.Sprite = Cave.Stone(1); r.SortingOrder = StoryWorld.PropOrder; });
         // The cave's mouth: the rock face begins where the talk is.
         ch.Decor("caveMouth", Cave.MineMouth(), TalkerX + 3, 0, StoryWorld.PropOrder - 4, 2.2f);
         var talker = ch.Scene.CreateObject("talker", new Vector3(TalkerX, 0, 0));
@@ -132,17 +133,14 @@ public static class Story3
         var car = ch.Scene.CreateObject("car", new Vector3(CarStartX, 0.02f, 0));
         car.AddComponent<RigidBody>(b => { b.Constraints = BodyConstraints.FreezeRotation; b.GravityScale = 1f; });
         car.AddComponent<BoxCollider>(c => { c.Size = new Vector2(3.6f, 1.4f); c.Offset = new Vector2(0, 0.75f); c.Friction = 0f; });
-        var art = car.AddComponent<SpriteRenderer>(r => { r.Sprite = VehicleArt.Car()[0]; r.SortingOrder = StoryWorld.PropOrder + 2; r.FlipX = true; });
-        var wheels = new AnimationClip("drive", 0.2f, loop: true).Sprites(art, VehicleArt.Car(), 10);
+        var art = car.AddComponent<SpriteRenderer>(r => { r.Sprite = Cave.Car()[0]; r.SortingOrder = StoryWorld.PropOrder + 2; r.FlipX = true; });
+        var wheels = new AnimationClip("drive", 0.2f, loop: true).Sprites(art, Cave.Car(), 10);
         car.AddComponent<Animator>(a => a.AddState("drive", wheels));
         car.AddComponent<car>();
-        car.AddComponent<AudioSource>(a => { a.Clip = Engine(); a.Loop = true; a.Volume = 0.35f; });
+        car.AddComponent<AudioSource>(a => { a.Clip = Sounds.CarEngine.Clip; a.Loop = true; a.Volume = 0.6f; });
         car.SetActive(false);
         return car;
     }
-
-    private static AudioClip Engine() =>
-        Synth.Mix("car engine", (Synth.Tone(55, 0.5f, Waveform.Square, volume: 0.6f), 0.6f), (Synth.Tone(110, 0.5f, Waveform.Triangle, volume: 0.5f), 0.4f));
 
     /// <summary>The trap on the road: solid and low, to be jumped; touched, it snaps shut.</summary>
     private static SceneObject Trap(ChapterBuilder ch, float x)
@@ -150,11 +148,10 @@ public static class Story3
         var trap = ch.Scene.CreateObject("trap", new Vector3(x, 0, 0));
         trap.AddComponent<BoxCollider>(c => { c.Size = new Vector2(1.3f, 0.55f); c.Offset = new Vector2(0, 0.27f); });
         var art = trap.AddComponent<SpriteRenderer>(r => { r.Sprite = Cave.Trap(false); r.SortingOrder = StoryWorld.PropOrder + 1; });
-        var snap = trap.AddComponent<AudioSource>(a => { a.Clip = Synth.Sweep(900, 200, 0.18f, Waveform.Square, volume: 0.5f); a.PlayOnEnable = false; });
         var clip = new AnimationClip("snap", 0.3f)
             .Sprite(art, 0f, Cave.Trap(false))
             .Sprite(art, 0.08f, Cave.Trap(true))
-            .Event(0.01f, snap.Play);
+            .Event(0.01f, () => Sounds.TrapSnap.Play(art));
         // Off until it is sprung.
         trap.AddComponent<Animator>(a => { a.AddState("snap", clip); a.Enabled = false; });
         CavePieces.Sign(ch, "trapSign", x - 18, "Traps! Jump!");
@@ -235,8 +232,6 @@ public static class Story3
         ch.Crates(152, 2);
         ch.Crate(153);
         ch.Exit("ender3", ExitX);
-        ch.Crates(171.5f, 9, name: "farWall");
-        ch.Crates(-179.5f, 9, name: "nearWall");
         return (top.Object, down.Object);
     }
 }

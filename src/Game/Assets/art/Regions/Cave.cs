@@ -235,4 +235,108 @@ public static class Cave
         c.Band(board, new(0, -6), Palette.Darken(Palette.Wood, 0.12f));
         return c.ToSprite(Art.BottomCentre, Ppu, "sign board");
     });
+
+    /// <summary>The soldiers' car, 256x128 (4x2 units), facing left; two frames turn the wheels.</summary>
+    public static Sprite[] Car() => ArtCache.Frames("cave/car", () => [CarFrame(0), CarFrame(1)]);
+
+    private static Sprite CarFrame(int frame)
+    {
+        var c = new PixelCanvas(256, 128);
+        var paint = Palette.Uniform;
+        var line = Palette.Outline(paint);
+        var cabin = Shape.Smooth(new(62, 62), new(86, 26), new(150, 22), new(184, 58));
+        c.Fill(cabin, paint, line, 3);
+        var glass = Color.FromHex("#bfe8ff");
+        c.Fill(Shape.Polygon(new(74, 60), new(92, 34), new(118, 32), new(118, 60)), glass, Palette.Outline(glass), 2);
+        c.Fill(Shape.Polygon(new(128, 60), new(128, 32), new(146, 32), new(170, 60)), glass, Palette.Outline(glass), 2);
+        c.Fill(Shape.Polygon(new(96, 38), new(104, 38), new(92, 56), new(84, 56)), Color.White.WithAlpha(0.5f));
+        var body = Shape.RoundedRect(14, 56, 228, 44, 18);
+        c.Fill(body, paint, line, 3);
+        c.Band(body, new(0, -8), Palette.Darken(paint, 0.18f));
+        c.Fill(Shape.RoundedRect(26, 62, 200, 5, 2.5f), Palette.Lighten(paint, 0.35f));
+        c.Line(new(123, 62), new(123, 94), 2.5f, line);
+        c.FillRoundedRect(104, 70, 12, 4, 2, Palette.Darken(paint, 0.35f));
+        c.FillRoundedRect(136, 70, 12, 4, 2, Palette.Darken(paint, 0.35f));
+        c.FillEllipse(20, 72, 7, 8, Palette.Gold, Palette.Outline(Palette.Gold));
+        c.FillRoundedRect(230, 68, 12, 10, 4, Color.FromHex("#ff9f7a"), line);
+        c.FillRoundedRect(6, 88, 30, 10, 4, Palette.Metal, Palette.Outline(Palette.Metal));
+        c.FillRoundedRect(220, 88, 30, 10, 4, Palette.Metal, Palette.Outline(Palette.Metal));
+        Wheel(c, new(64, 100), frame);
+        Wheel(c, new(192, 100), frame);
+        return c.ToSprite(Art.BottomCentre, Art.WorldPpu, $"car {frame}");
+    }
+
+    private static void Wheel(PixelCanvas c, Vector2 at, int frame)
+    {
+        var tyre = Color.FromHex("#33303a");
+        c.FillCircle(at.X, at.Y, 24, tyre, Palette.Ink, 2);
+        c.FillCircle(at.X, at.Y, 12, Palette.Metal, Palette.Outline(Palette.Metal), 2);
+        for (var i = 0; i < 3; i++)
+        {
+            var a = i * MathF.Tau / 3 + frame * MathF.PI / 3;
+            var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            c.Line(at, at + d * 10, 3, Palette.Outline(Palette.Metal));
+        }
+        c.FillCircle(at.X, at.Y, 4, Palette.Lighten(Palette.Metal, 0.4f));
+    }
+
+    /// <summary>The big round stone, 128x128 (2x2 units); wear 0 is whole, 1 to 4 ever smaller and more cracked.</summary>
+    public static Sprite Stone(int wear = 0) => ArtCache.Get($"cave/stone/{wear}", () =>
+    {
+        if (wear is < 0 or > 4) throw new ArgumentOutOfRangeException(nameof(wear));
+        var c = new PixelCanvas(128, 128);
+        var r = 60 - wear * 8;
+        var rng = new Random(17 + wear);
+        var pts = Enumerable.Range(0, 9).Select(i =>
+        {
+            var a = i * MathF.Tau / 9;
+            var rr = r * (0.9f + 0.1f * (float)rng.NextDouble());
+            return new Vector2(64 + MathF.Cos(a) * rr, 64 + MathF.Sin(a) * rr);
+        }).ToArray();
+        var stone = Shape.Smooth(pts);
+        c.Fill(stone, Palette.Stone, Palette.Outline(Palette.Stone), 3);
+        c.Band(stone, new(-r * 0.18f, -r * 0.2f), Palette.Darken(Palette.Stone, 0.18f));
+        c.FillClipped(Shape.Ellipse(64 - r * 0.35f, 64 - r * 0.45f, r * 0.3f, r * 0.18f), stone, Palette.Lighten(Palette.Stone, 0.3f));
+        c.Speckle(stone, Palette.Darken(Palette.Stone, 0.25f), 14, 1.5f, 3, 3 + wear);
+        var crack = Palette.Outline(Palette.Stone);
+        for (var i = 0; i < wear; i++)
+        {
+            var a = i * 2.1f + 0.4f;
+            var start = new Vector2(64 + MathF.Cos(a) * r, 64 + MathF.Sin(a) * r);
+            var mid = Vector2.Lerp(start, new Vector2(64, 64), 0.45f) + new Vector2(MathF.Sin(a * 3) * 6, MathF.Cos(a * 2) * 6);
+            var end = Vector2.Lerp(start, new Vector2(64, 64), 0.8f);
+            c.Fill(Shape.Stroke(2.5f, start, mid, end), crack);
+        }
+        return c.ToSprite(Art.Centre, Ppu, $"stone {wear}");
+    });
+
+    /// <summary>A rock wall for the cave, 128x128, tileable both ways.</summary>
+    public static Sprite CaveWall() => ArtCache.Get("cave/wall", () =>
+    {
+        var p = Palette.Cave;
+        var c = new PixelCanvas(128, 128);
+        c.FillRect(0, 0, 128, 128, p.Ground);
+        var rng = new Random(23);
+        for (var i = 0; i < 14; i++)
+        {
+            var x = rng.Next(128);
+            var y = rng.Next(128);
+            var rx = 14 + rng.Next(14);
+            var ry = 10 + rng.Next(10);
+            foreach (var (ox, oy) in Wraps(128))
+            {
+                var rock = Shape.Ellipse(x + ox, y + oy, rx, ry, (float)rng.NextDouble());
+                c.Fill(rock, p.GroundTop, Palette.Darken(p.Ground, 0.3f), 2);
+                c.Band(rock, new(-3, -4), Palette.Darken(p.GroundTop, 0.15f));
+            }
+        }
+        return c.ToSprite(Art.Centre, Ppu, "cave wall");
+    });
+
+    private static IEnumerable<(int X, int Y)> Wraps(int size)
+    {
+        foreach (var ox in new[] { -size, 0, size })
+            foreach (var oy in new[] { -size, 0, size })
+                yield return (ox, oy);
+    }
 }

@@ -8,19 +8,6 @@ namespace Tolvek.Game.Scenes;
 /// </summary>
 public static class CavePieces
 {
-    /// <summary>The chapter's title, faded in and out over its first seconds.</summary>
-    public static SceneObject TitleCard(ChapterBuilder ch, int chapter, string title, float seconds = 3.5f)
-    {
-        var card = UiKit.Label(ch.Hud, "chapterTitle", $"Chapter {chapter}\n{title}", new Vector2(0, 220), new Vector2(1200, 260), UiTheme.TitleFont, TextAlign.Center, UiTheme.Title);
-        var label = card.GetComponent<TextLabel>()!;
-        label.ShadowColor = UiTheme.TextShadow;
-        var clip = new AnimationClip("title", seconds)
-            .Color(label, (0f, UiTheme.Title.WithAlpha(0)), (0.6f, UiTheme.Title), (seconds - 0.8f, UiTheme.Title), (seconds, UiTheme.Title.WithAlpha(0)))
-            .Active(card, (0f, true), (seconds, false));
-        card.AddComponent<Animator>(a => a.AddState("title", clip));
-        return card;
-    }
-
     /// <summary>A wooden sign standing at x with a few words on its board.</summary>
     public static SceneObject Sign(ChapterBuilder ch, string name, float x, string words, float? groundY = null)
     {
@@ -34,7 +21,7 @@ public static class CavePieces
 
     /// <summary>The cave's rock roof from x0 to x1, its underside at <paramref name="y"/>.</summary>
     public static SceneObject Roof(ChapterBuilder ch, float x0, float x1, float y) =>
-        ch.Decor("caveRoof", WorldArt.CaveWall(), (x0 + x1) / 2, y + 4, StoryWorld.PropOrder - 5, 1f, new Vector2(x1 - x0, 8));
+        ch.Decor("caveRoof", Cave.CaveWall(), (x0 + x1) / 2, y + 4, StoryWorld.PropOrder - 5, 1f, new Vector2(x1 - x0, 8));
 
     /// <summary>Stalactites hanging at the given x positions from a roof at <paramref name="roofY"/>.</summary>
     public static void Stalactites(ChapterBuilder ch, float roofY, params float[] xs)

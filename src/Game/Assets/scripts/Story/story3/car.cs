@@ -15,6 +15,8 @@ public sealed class car : Behaviour
     // Nothing clears the flag: a car that has hit the stone stays, even if the stone goes.
     protected override void OnContactBegin(Contact contact)
     {
-        if (contact.Other.Name == "Stone") crash = true;
+        if (contact.Other.Name != "Stone") return;
+        if (!crash) Sounds.CarCrash.Play(this);
+        crash = true;
     }
 }

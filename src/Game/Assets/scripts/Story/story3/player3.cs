@@ -30,8 +30,8 @@ public sealed class player3 : Behaviour
         if (other.Name == "car") End();
         if (other.Name == "ender3")
         {
-            Scenes.Load("Story4");
-            Prefs.SetInt(StoryChapters.PROGRESS, 4);
+            Scenes.Load(SceneNames.Story4);
+            Prefs.SetInt(ProgressKeys.StoryProgress, 4);
         }
     }
 
