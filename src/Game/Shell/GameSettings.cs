@@ -15,10 +15,23 @@ public sealed record GameSettings
     public RatingSettings Rating { get; init; } = new();
     public PromoCodeSettings PromoCodes { get; init; } = new();
 
-    private static readonly Lazy<GameSettings> Shipped = new(() => Load(Path.Combine(AppContext.BaseDirectory, FileName), out _));
+    /// <summary>The settings file shipped beside the game.</summary>
+    public static string ShippedPath => Path.Combine(AppContext.BaseDirectory, FileName);
 
-    /// <summary>The settings shipped with the game, read once.</summary>
-    public static GameSettings Current => Shipped.Value;
+    private static readonly Lazy<GameSettings> Shipped = new(() => Load(ShippedPath, out _));
+    private static GameSettings? s_opened;
+
+    /// <summary>The settings the game started with (<see cref="Open"/>), else the shipped ones, read once.</summary>
+    public static GameSettings Current => s_opened ?? Shipped.Value;
+
+    /// <summary>Reads the settings at start-up and plays with them; a damaged file is said in the log and the game's own values are used.</summary>
+    public static GameSettings Open(string path, GameLog log)
+    {
+        var settings = Load(path, out var problem);
+        if (problem is not null) log.Write(problem);
+        s_opened = settings;
+        return settings;
+    }
 
     public static GameSettings Load(string path, out string? problem)
     {

@@ -61,4 +61,72 @@ public class BadInputTests
         Assert.Equal(2, status);
         Assert.Contains("\"Story99\" is not a scene of this game", captured.ToString());
     }
+
+    private static (int Status, string Said) Start(params string[] args)
+    {
+        var stderr = Console.Error;
+        var captured = new StringWriter();
+        try
+        {
+            Console.SetError(captured);
+            return (Program.Main(args), captured.ToString());
+        }
+        finally
+        {
+            Console.SetError(stderr);
+        }
+    }
+
+    [Theory]
+    [InlineData(new[] { "--sound", "off" }, "unknown option \"--sound\"")]
+    [InlineData(new[] { "--window", "abc" }, "--window wants a size like 1280x720, not \"abc\"")]
+    [InlineData(new[] { "--window" }, "--window needs a value")]
+    [InlineData(new[] { "--frames", "-3" }, "--frames wants")]
+    public void ABadOptionPrintsWhatIsWrongAndTheUsageAndEndsWithStatusTwo(string[] args, string told)
+    {
+        var (status, said) = Start(args);
+        Assert.Equal(2, status);
+        Assert.Contains(told, said);
+        Assert.Contains("Usage: ./play", said);
+    }
+
+    [Fact]
+    public void AMalformedReplayIsRefusedWithItsLineAndStatusTwo()
+    {
+        using var dir = new TempDir();
+        File.WriteAllText(dir.File("bad.replay"), "seed 1\n3 down NoSuchKey\n9 end\n");
+        var (status, said) = Start("--headless", "--replay", dir.File("bad.replay"), "--data-dir", dir.Path);
+        Assert.Equal(2, status);
+        Assert.Contains("cannot play the replay", said);
+        Assert.Contains("NoSuchKey", said);
+    }
+
+    [Theory]
+    [InlineData("{ \"rating\": ")]
+    [InlineData("{ \"promoCodes\": 5 }")]
+    public void ADamagedSettingsFileIsLoggedAndTheGameStartsWithItsOwnSettings(string content)
+    {
+        using var dir = new TempDir();
+        var settings = dir.File("settings.json");
+        File.WriteAllText(settings, content);
+        var stdout = Console.Out;
+        GameSettings played;
+        try
+        {
+            Console.SetOut(TextWriter.Null);
+            Assert.Equal(0, GameApp.Run(StartUp(dir.Path), settings));
+            played = GameSettings.Current;
+        }
+        finally
+        {
+            Console.SetOut(stdout);
+            // Back to the shipped settings for the tests that follow.
+            GameSettings.Open(GameSettings.ShippedPath, GameLog.InMemory());
+        }
+        var line = Assert.Single(File.ReadAllLines(dir.File("log.txt")), l => l.Contains("settings.json", StringComparison.Ordinal));
+        Assert.Contains("is unreadable", line);
+        Assert.Contains("the game's own settings are used", line);
+        Assert.Equal(new GameSettings().PromoCodes, played.PromoCodes);
+        Assert.Equal(new GameSettings().Rating, played.Rating);
+    }
 }
