@@ -10,6 +10,8 @@ public static class GameApp
 {
     public const string Title = "Tolvek's Adventure";
     public const string FirstScene = SceneNames.Menu;
+    /// <summary>The data folder's name: "Tolvek" in the local application data, "tolvek" under the XDG data home.</summary>
+    public const string DataFolderName = "Tolvek";
 
     /// <summary>The game's version, set once in the build's properties.</summary>
     public static string Version { get; } =
@@ -62,6 +64,7 @@ public static class GameApp
         using var recorderLifetime = recorder;
 
         var (prefs, log) = OpenSavedData(options);
+        if (GameSettings.CurrentProblem is { } settingsProblem) log.Write(settingsProblem);
         phases?.WriteLine(StartupTime.PhaseMarker + "store");
         var seed = replay?.Seed ?? options.Seed ?? Environment.TickCount;
         // Recording and replaying run at the fixed frame time, so the replay is the same game.
@@ -129,7 +132,7 @@ public static class GameApp
             status = 1;
         }
         prefs.SaveNow();
-        log.Flush();
+        log.Finish();
         return status;
     }
 
@@ -149,7 +152,7 @@ public static class GameApp
     private static (PreferenceStore, GameLog) OpenSavedData(GameOptions options)
     {
         var echo = options.LogConsole ? Console.Out : null;
-        var folder = DataFolder.Resolve(options.DataDir);
+        var folder = DataFolder.Resolve(options.DataDir, DataFolderName);
         // The log may not reach that folder either, so the reason goes to the console as well.
         if (!DataFolder.TryEnsure(folder, out var error))
             Console.Error.WriteLine($"tolvek: progress cannot be saved in \"{folder}\" ({error}); playing on from what is saved there");

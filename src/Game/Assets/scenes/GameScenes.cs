@@ -22,6 +22,7 @@ public static class GameScenes
         c.Add(SceneNames.Minigame3, Minigame3.Build);
         c.Add(SceneNames.Minigame4, Minigame4.Build);
         c.Add(SceneNames.MinigameResults, MinigameProgScene.Build);
+        c.Finish = SceneSounds.Finish;
         return c;
     }
 }
