@@ -43,7 +43,7 @@ public sealed class RaylibPlatform : IPlatform
         _windowedSize = windowSize;
         if (icon is not null) SetIcon(icon);
 
-        _input = new RaylibInput(() => WindowSize);
+        _input = new RaylibInput(() => WindowSize, X11RawButtons.TryOpen(log));
         _font = new RaylibFont(fontPath, log);
         _drawing = new RaylibDrawing(_font);
         _audio = new RaylibAudio(log);
@@ -157,12 +157,12 @@ public sealed class RaylibPlatform : IPlatform
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
             var saved = (bool)Raylib.ExportImage(image, path);
-            if (!saved) _log.Write($"could not save the screenshot \"{path}\"");
+            if (!saved) _log.Note($"could not save the screenshot \"{path}\"");
             return saved;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Write($"could not save the screenshot \"{path}\": {e.Message}");
+            _log.Note($"could not save the screenshot \"{path}\": {e.Message}");
             return false;
         }
         finally
@@ -178,6 +178,7 @@ public sealed class RaylibPlatform : IPlatform
         _drawing.Dispose();
         _font.Dispose();
         _audio.Dispose();
+        _input.Dispose();
         Raylib.CloseWindow();
     }
 }

@@ -17,10 +17,7 @@ public static class GameApp
     public static string Version { get; } =
         typeof(GameApp).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
 
-    public static int Run(GameOptions options) => Run(options, GameSettings.ShippedPath);
-
-    /// <summary>The game with its settings read from <paramref name="settingsPath"/> (a test's damaged file).</summary>
-    internal static int Run(GameOptions options, string settingsPath)
+    public static int Run(GameOptions options)
     {
         var phases = options.BenchStartup ? Console.Out : null;
         phases?.WriteLine(StartupTime.PhaseMarker + "main");
@@ -67,7 +64,7 @@ public static class GameApp
         using var recorderLifetime = recorder;
 
         var (prefs, log) = OpenSavedData(options);
-        GameSettings.Open(settingsPath, log);
+        if (GameSettings.CurrentProblem is { } settingsProblem) log.Write(settingsProblem);
         phases?.WriteLine(StartupTime.PhaseMarker + "store");
         var seed = replay?.Seed ?? options.Seed ?? Environment.TickCount;
         // Recording and replaying run at the fixed frame time, so the replay is the same game.
@@ -135,7 +132,7 @@ public static class GameApp
             status = 1;
         }
         prefs.SaveNow();
-        log.Flush();
+        log.Finish();
         return status;
     }
 

@@ -15,23 +15,17 @@ public sealed record GameSettings
     public RatingSettings Rating { get; init; } = new();
     public PromoCodeSettings PromoCodes { get; init; } = new();
 
-    /// <summary>The settings file shipped beside the game.</summary>
-    public static string ShippedPath => Path.Combine(AppContext.BaseDirectory, FileName);
-
-    private static readonly Lazy<GameSettings> Shipped = new(() => Load(ShippedPath, out _));
-    private static GameSettings? s_opened;
-
-    /// <summary>The settings the game started with (<see cref="Open"/>), else the shipped ones, read once.</summary>
-    public static GameSettings Current => s_opened ?? Shipped.Value;
-
-    /// <summary>Reads the settings at start-up and plays with them; a damaged file is said in the log and the game's own values are used.</summary>
-    public static GameSettings Open(string path, GameLog log)
+    private static readonly Lazy<(GameSettings Settings, string? Problem)> Shipped = new(() =>
     {
-        var settings = Load(path, out var problem);
-        if (problem is not null) log.Write(problem);
-        s_opened = settings;
-        return settings;
-    }
+        var settings = Load(Path.Combine(AppContext.BaseDirectory, FileName), out var problem);
+        return (settings, problem);
+    });
+
+    /// <summary>The settings shipped with the game, read once.</summary>
+    public static GameSettings Current => Shipped.Value.Settings;
+
+    /// <summary>What was wrong with the shipped file, for the log; null when it read well or is absent.</summary>
+    public static string? CurrentProblem => Shipped.Value.Problem;
 
     public static GameSettings Load(string path, out string? problem)
     {
@@ -43,7 +37,8 @@ public sealed record GameSettings
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            problem = $"settings file \"{path}\" is unreadable ({e.Message}); the game's own settings are used";
+            problem = $"settings file \"{path}\" is unreadable ({e.Message}); the game's own settings are used instead: " +
+                "rating.storePage, rating.applicationId, promoCodes.blueSkin and promoCodes.developer";
             return new GameSettings();
         }
     }

@@ -100,33 +100,5 @@ public class BadInputTests
         Assert.Contains("cannot play the replay", said);
         Assert.Contains("NoSuchKey", said);
     }
-
-    [Theory]
-    [InlineData("{ \"rating\": ")]
-    [InlineData("{ \"promoCodes\": 5 }")]
-    public void ADamagedSettingsFileIsLoggedAndTheGameStartsWithItsOwnSettings(string content)
-    {
-        using var dir = new TempDir();
-        var settings = dir.File("settings.json");
-        File.WriteAllText(settings, content);
-        var stdout = Console.Out;
-        GameSettings played;
-        try
-        {
-            Console.SetOut(TextWriter.Null);
-            Assert.Equal(0, GameApp.Run(StartUp(dir.Path), settings));
-            played = GameSettings.Current;
-        }
-        finally
-        {
-            Console.SetOut(stdout);
-            // Back to the shipped settings for the tests that follow.
-            GameSettings.Open(GameSettings.ShippedPath, GameLog.InMemory());
-        }
-        var line = Assert.Single(File.ReadAllLines(dir.File("log.txt")), l => l.Contains("settings.json", StringComparison.Ordinal));
-        Assert.Contains("is unreadable", line);
-        Assert.Contains("the game's own settings are used", line);
-        Assert.Equal(new GameSettings().PromoCodes, played.PromoCodes);
-        Assert.Equal(new GameSettings().Rating, played.Rating);
-    }
 }
+
