@@ -61,6 +61,7 @@ public sealed class SceneLoader
         var scene = new Scene(name, _services);
         Current = scene;
         build(scene);
+        _catalogue.Finish?.Invoke(scene);
         _history.Add(name);
         _services.Log.Note($"scene {name}");
         scene.Begin();

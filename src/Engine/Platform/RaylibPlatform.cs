@@ -43,7 +43,7 @@ public sealed class RaylibPlatform : IPlatform
         _windowedSize = windowSize;
         if (icon is not null) SetIcon(icon);
 
-        _input = new RaylibInput(() => WindowSize);
+        _input = new RaylibInput(() => WindowSize, X11RawButtons.TryOpen(log));
         _font = new RaylibFont(fontPath, log);
         _drawing = new RaylibDrawing(_font);
         _audio = new RaylibAudio(log);
@@ -180,6 +180,7 @@ public sealed class RaylibPlatform : IPlatform
         _drawing.Dispose();
         _font.Dispose();
         _audio.Dispose();
+        _input.Dispose();
         Raylib.CloseWindow();
     }
 }

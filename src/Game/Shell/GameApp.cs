@@ -64,6 +64,7 @@ public static class GameApp
         using var recorderLifetime = recorder;
 
         var (prefs, log) = OpenSavedData(options);
+        if (GameSettings.CurrentProblem is { } settingsProblem) log.Write(settingsProblem);
         phases?.WriteLine(StartupTime.PhaseMarker + "store");
         var seed = replay?.Seed ?? options.Seed ?? Environment.TickCount;
         // Recording and replaying run at the fixed frame time, so the replay is the same game.

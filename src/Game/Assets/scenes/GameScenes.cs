@@ -12,6 +12,7 @@ public static class GameScenes
         c.Add(SceneNames.Tutorial, Tutorial.Build);
         c.Add(SceneNames.Story1, Story1.Build);
         c.Add(SceneNames.Story2, Story2.Build);
+        c.Add(SceneNames.Story6, Story6.Build);
         c.Add(SceneNames.Story9, Story9.Build);
         c.Add(SceneNames.MemoryBuildboard, MemoryBuildboard.Build);
         c.Add(SceneNames.MemoryEgg, MemoryEgg.Build);
@@ -21,6 +22,7 @@ public static class GameScenes
         c.Add(SceneNames.Minigame3, Minigame3.Build);
         c.Add(SceneNames.Minigame4, Minigame4.Build);
         c.Add(SceneNames.MinigameResults, MinigameProgScene.Build);
+        c.Finish = SceneSounds.Finish;
         return c;
     }
 }

@@ -61,7 +61,7 @@ public static class MemoryEgg
         clip.LocalScale(duckling.Transform, (0f, Vector3.Zero), (12.3f, Vector3.Zero), (12.6f, new Vector3(0.75f, 0.75f, 1)), (12.75f, new Vector3(0.65f, 0.65f, 1)));
         clip.Sprites(duckling, Enumerable.Range(0, 8).Select(i => HeroArt.Frames(HeroSkin.Default, HeroPose.Idle)[i % 2]).ToArray(), 3f, 12.6f);
         var cheep = film.Film.AddComponent<AudioSource>(a => a.PlayOnEnable = false);
-        clip.Event(12.3f, () => cheep.PlayOneShot(Synth.Coin()));
+        clip.Event(12.3f, () => cheep.PlayOneShot(Sounds.Cheep.Clip));
 
         // The cut from the reeds to the farm, then the camera comes close to the nest.
         clip.Position(film.CameraObject.Transform, (0f, new Vector3(0, 2.5f, -10)), (Cut - 0.01f, new Vector3(2.5f, 2.5f, -10)), (Cut, new Vector3(Farm, 2.5f, -10)),

@@ -48,7 +48,7 @@ public static class MemoryRifle
         var bang = film.Actor("bang", MemoryArt.Bang(), new Vector3(-3.8f, 2.2f, 0), 40, 0f);
         clip.LocalScale(bang.Transform, (0f, Vector3.Zero), (7f, Vector3.Zero), (7.1f, new Vector3(1.1f, 1.1f, 1)), (7.5f, new Vector3(0.8f, 0.8f, 1)), (7.7f, Vector3.Zero));
         var shot = film.Film.AddComponent<AudioSource>(a => a.PlayOnEnable = false);
-        clip.Event(7f, () => shot.PlayOneShot(Synth.Hit()));
+        clip.Event(7f, () => shot.PlayOneShot(Sounds.Hit.Clip));
 
         // The flock and the mother fly up and away to the east, wings beating; the egg stays.
         var up = MemoryArt.FlockDuck(wingUp: true);

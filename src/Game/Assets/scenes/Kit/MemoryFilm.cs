@@ -23,22 +23,6 @@ public sealed class MemoryFilm
     public const float CameraSize = 4.5f;
     private const float FadeTime = 0.8f;
 
-    // A music box's tune in A minor, slow and soft: the one the three memories share.
-    private static readonly SongSheet s_memoryTune = new("memory", 76,
-        """
-        E5 - - C5 A4 -   B4 - - G4 E4 -   A4 - C5 E5 - D5   C5 - - - - -
-        E5 - - G5 F5 E5  D5 - - B4 G4 -   C5 - B4 A4 - G#4  A4 - - - . .
-        """,
-        "Am Em F C Am G E Am")
-    {
-        StepsPerBeat = 3,
-        StepsPerChord = 6,
-        Lead = Waveform.Triangle,
-        Echo = 0.35f,
-        ChordPattern = "x--x--",
-        BassPattern = "R.....",
-    };
-
     private readonly SceneObject _fade;
     private readonly Image _fadeImage;
     private int _captions;
@@ -81,8 +65,7 @@ public sealed class MemoryFilm
         _fadeImage.RaycastTarget = false;
         Clip.Color(_fadeImage, (0f, MemoryArt.FrameDark), (FadeTime, MemoryArt.FrameDark.WithAlpha(0)), (length - FadeTime, MemoryArt.FrameDark.WithAlpha(0)), (length, MemoryArt.FrameDark));
 
-        var music = scene.CreateObject("music");
-        music.AddComponent<AudioSource>(a => { a.Clip = Synth.Song(s_memoryTune); a.Loop = true; a.Volume = 0.5f; });
+        GameMusic.Add(scene, GameMusic.Memory);
     }
 
     public Scene Scene { get; }

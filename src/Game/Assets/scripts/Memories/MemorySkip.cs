@@ -19,7 +19,7 @@ public sealed class MemorySkip : Behaviour
     public void Skip()
     {
         if (film!.CurrentClip is not { } clip || film.IsFinished) return;
-        click?.PlayOneShot(Synth.Click());
+        click?.PlayOneShot(Sounds.Click.Clip);
         film.JumpTo(clip.Length);
     }
 }
