@@ -27,6 +27,10 @@ public static class Synth
         return Cached("music " + sheet.Name, () => new AudioClip(sheet.Name, () => Song(sheet).Samples, SampleRate));
     }
 
+    /// <summary>True for a clip that <see cref="Music"/> gave.</summary>
+    public static bool IsMusic(AudioClip clip) =>
+        Cache.TryGetValue("music " + clip.Name, out var made) && made.IsValueCreated && ReferenceEquals(made.Value, clip);
+
     /// <summary>A piece rendered now, at the music's loudness.</summary>
     public static AudioClip Song(SongSheet sheet) => SongRenderer.Render(sheet, SampleRate);
 
