@@ -13,6 +13,7 @@ public static class GameScenes
         c.Add(SceneNames.Story1, Story1.Build);
         c.Add(SceneNames.Story2, Story2.Build);
         c.Add(SceneNames.Story9, Story9.Build);
+        c.Add(SceneNames.Story10, Story10.Build);
         c.Add(SceneNames.Minigame1, Minigame1.Build);
         c.Add(SceneNames.Minigame2, Minigame2.Build);
         c.Add(SceneNames.Minigame3, Minigame3.Build);
