@@ -23,7 +23,7 @@ public class Chapter10Tests
     {
         using var host = Open();
         host.Step();
-        Assert.True(host.IsActive("bubble") && host.IsActive("bubbleText1") && host.IsActive("openingCamera") && host.IsActive("skip"));
+        Assert.True(host.IsActive("bubble") && host.IsActive("bubbleText1") && host.IsActive("openingCamera") && host.IsActive("skipOpening"));
         Assert.False(host.IsActive("player") || host.IsActive("controls") || host.IsActive("bubbleText2") || host.IsActive("GameOver"));
 
         host.StepSeconds(3f);
@@ -35,7 +35,7 @@ public class Chapter10Tests
         Assert.True(host.IsActive("bubble"));
         Assert.InRange(host.Find("BigSoldier").Transform.Position.X, Story10.PostX, Story10.PostX + 1.5f);
 
-        host.StepUntil(() => !host.IsActive("skip"), 1f);
+        host.StepUntil(() => !host.IsActive("skipOpening"), 1f);
         Assert.Equal(0.5f, Now(host) - t, 1);
         host.StepUntil(() => !host.IsActive("bubbleText2"), 4f);
         Assert.Equal(3f, Now(host) - t, 1);
@@ -53,7 +53,7 @@ public class Chapter10Tests
     {
         using var host = Open();
         host.Step(30);
-        host.Click("skip");
+        host.Click("skipOpening");
         var commander = host.Find("BigSoldier");
         var body = commander.GetComponent<RigidBody>()!;
         Assert.Equal(Skip.EndPosition, commander.Transform.LocalPosition);
@@ -63,7 +63,7 @@ public class Chapter10Tests
 
         host.StepUntil(() => body.Constraints == BodyConstraints.None, 1f, "the release");
         Assert.Equal(0.5f, Now(host) - clicked, 1);
-        host.StepUntil(() => !host.IsActive("skip"), 0.3f, "the skip button to go after the release");
+        host.StepUntil(() => !host.IsActive("skipOpening"), 0.3f, "the skip button to go after the release");
         host.StepUntil(() => host.IsActive("player"), 9f, "the hand-over");
         Assert.True(Now(host) < 10f, "the skip cut the opening short");
         Assert.InRange(commander.Transform.Position.X, Story10.PostX, Story10.PostX + 1.5f);
@@ -126,7 +126,7 @@ public class Chapter10Tests
         var recording = new List<string>();
         using var host = Open(recording);
         host.Step(30);
-        host.Click("skip");
+        host.Click("skipOpening");
         host.StepUntil(() => host.IsActive("player"), 12f);
         StoryPlayer.WalkToExit(host, () => host.Prefs.GetInt(ProgressKeys.StoryProgress) == 11);
         Assert.Equal(1, host.Prefs.GetInt(ProgressKeys.SliderMap));

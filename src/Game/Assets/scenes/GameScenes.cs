@@ -12,13 +12,18 @@ public static class GameScenes
         c.Add(SceneNames.Tutorial, Tutorial.Build);
         c.Add(SceneNames.Story1, Story1.Build);
         c.Add(SceneNames.Story2, Story2.Build);
+        c.Add(SceneNames.Story6, Story6.Build);
         c.Add(SceneNames.Story9, Story9.Build);
         c.Add(SceneNames.Story10, Story10.Build);
+        c.Add(SceneNames.MemoryBuildboard, MemoryBuildboard.Build);
+        c.Add(SceneNames.MemoryEgg, MemoryEgg.Build);
+        c.Add(SceneNames.MemoryRifle, MemoryRifle.Build);
         c.Add(SceneNames.Minigame1, Minigame1.Build);
         c.Add(SceneNames.Minigame2, Minigame2.Build);
         c.Add(SceneNames.Minigame3, Minigame3.Build);
         c.Add(SceneNames.Minigame4, Minigame4.Build);
         c.Add(SceneNames.MinigameResults, MinigameProgScene.Build);
+        c.Finish = SceneSounds.Finish;
         return c;
     }
 }

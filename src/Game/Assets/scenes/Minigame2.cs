@@ -36,17 +36,7 @@ public static class Minigame2
         var tube2 = Tube(scene, "tube2", counter, flyerScript, scoreText);
 
         var countdown = MinigameSceneKit.Countdown(canvas, () => flyerScript.player2);
-        var round = scene.CreateObject("RoundEnd");
-        var score = round.AddComponent<P2ScoreG2>(p =>
-        {
-            p.script = counter;
-            p.Enabled = false;
-        });
-        var next = round.AddComponent<LoadNextMinigame>(l =>
-        {
-            l.noWait = true;
-            l.Enabled = false;
-        });
+        var (score, next) = MinigameSceneKit.RoundEnd<P2ScoreG2>(scene, p => p.script = counter);
 
         flyerScript.player = flyer;
         flyerScript.tube = tube;

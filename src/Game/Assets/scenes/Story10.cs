@@ -58,7 +58,7 @@ public static class Story10
         var (commander, bubble) = Commander(ch);
         var gameOver = ch.GameOver<retry10>();
         var heroBubble = HeroBubble(controls, hero.Object);
-        var skip = StoryPanels.AnchoredButton(ch.Hud, "skip", "Skip", new Vector2(1, 0), new Vector2(-230, 120), new Vector2(320, 120));
+        var skip = StoryPanels.AnchoredButton(ch.Hud, "skipOpening", "Skip", new Vector2(1, 0), new Vector2(-230, 120), new Vector2(320, 120));
         skip.AddComponent<Skip>(s => { s.skipper = skip.GetComponent<Button>(); s.bigSoldier = commander; });
 
         var follow = openingCamera.AddComponent<CameraFollow>(f => { f.target = commander; f.minY = ch.GroundY + 2.5f; f.lookAhead = -2.5f; });
@@ -115,8 +115,6 @@ public static class Story10
         ch.Decor("iceLane2", SliderArt.IceLane(), 152, ch.GroundY - 0.05f, StoryWorld.GroundOrder + 2, 1f, new Vector2(10, 0.25f));
         ch.Exit("ender10", ExitX);
 
-        var music = scene.CreateObject("music");
-        music.AddComponent<AudioSource>(a => { a.Clip = Synth.Music("tension"); a.Loop = true; a.Volume = 0.5f; });
         ch.Finish();
         // The view opened at the field's edge is wider: the camera keeps that much further from the world's ends.
         var openHalfWidth = OpenViewSize * 16f / 9f;

@@ -116,6 +116,26 @@ public static class MinigameSceneKit
         return PaintedPieces.RoundButton(parent, name, caption, pos, anchor ?? new Vector2(1, 0), size);
     }
 
+    /// <summary>
+    /// The round's end "RoundEnd": the minigame's two-player score behaviour and the tournament's
+    /// <see cref="LoadNextMinigame"/> (at once, without its pause), both off until the round ends.
+    /// </summary>
+    public static (TScore Score, LoadNextMinigame Next) RoundEnd<TScore>(Scene scene, Action<TScore> setup) where TScore : Behaviour, new()
+    {
+        var round = scene.CreateObject("RoundEnd");
+        var score = round.AddComponent<TScore>(p =>
+        {
+            setup(p);
+            p.Enabled = false;
+        });
+        var next = round.AddComponent<LoadNextMinigame>(l =>
+        {
+            l.noWait = true;
+            l.Enabled = false;
+        });
+        return (score, next);
+    }
+
     /// <summary>A small panel in the middle of the screen, off until something shows it.</summary>
     public static SceneObject Dialog(SceneObject canvas, string name, string title, Vector2 size)
     {

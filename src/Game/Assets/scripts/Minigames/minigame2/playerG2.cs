@@ -68,7 +68,17 @@ public sealed class playerG2 : Behaviour
         t.Transform.LocalPosition = new Vector3(x, 0, 0);
     }
 
-    public void Jump() => rb!.Velocity = new Vector2(0, FlapSpeed);
+    public void Jump()
+    {
+        rb!.Velocity = new Vector2(0, FlapSpeed);
+        FlapSound();
+    }
+
+    // The flyer held still before its countdown ends makes no sound either.
+    private void FlapSound()
+    {
+        if (rb!.Constraints != BodyConstraints.FreezeAll) Sounds.Flap.Play(this);
+    }
 
     protected override void OnFrame()
     {
@@ -79,7 +89,11 @@ public sealed class playerG2 : Behaviour
         posX = playTrans.LocalPosition.X;
         posY = playTrans.LocalPosition.Y;
 
-        if (Input.WasPressed(Key.Space)) rb!.Velocity = new Vector2(0, FlapSpeed);
+        if (Input.WasPressed(Key.Space))
+        {
+            rb!.Velocity = new Vector2(0, FlapSpeed);
+            FlapSound();
+        }
 
         var v = rb!.Velocity;
         // Falling adds the world's gravity once more: the flyer drops at twice the pull.
@@ -93,6 +107,7 @@ public sealed class playerG2 : Behaviour
         // Compared as objects: a tube's solid parts belong to the tube's body.
         var other = contact.OtherCollider.AttachedBody?.Object ?? contact.Other;
         if (other != tube && other != tube2 && other != floor && contact.Other != floor) return;
+        Sounds.Collision.Play(this);
 
         if (Prefs.GetInt(TWO_PLAYERS) == 1 && !player2)
         {
@@ -107,6 +122,7 @@ public sealed class playerG2 : Behaviour
             return;
         }
 
+        Sounds.RoundEnd.Play(this);
         if (Prefs.GetInt(MINIGAME_MODE) != 1)
         {
             Scenes.Load(SceneNames.Menu);

@@ -37,6 +37,7 @@ public sealed class tubeG2 : Behaviour
     protected override void OnTriggerBegin(Collider other)
     {
         scoreScript!.score += 1;
+        Sounds.Point.Play(this);
         if (playerScript!.player2) scoreScript.score2 += 1;
         else scoreScript.score1 += 1;
         scoreText!.Text = "Score: " + scoreScript.score;
