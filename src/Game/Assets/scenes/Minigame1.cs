@@ -32,7 +32,7 @@ public static class Minigame1
             j.player = horse;
             j.playerTouch = horse.GetComponent<IsTouching>();
         });
-        var countdown = MinigameSceneKit.Countdown(canvas, () => horse.GetComponent<playerG1>()!.player2);
+        var countdown = MinigameSceneKit.Countdown(canvas, () => horse.GetComponent<playerG1>()!.player2, () => carrierScript.score1);
 
         var (score, next) = MinigameSceneKit.RoundEnd<P2ScoreG1>(scene, p => p.boxScript = carrierScript);
 

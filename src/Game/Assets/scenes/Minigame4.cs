@@ -69,7 +69,7 @@ public static class Minigame4
             d.scoreScript = spawner;
         });
 
-        var countdown = MinigameSceneKit.Countdown(canvas, () => player.player2);
+        var countdown = MinigameSceneKit.Countdown(canvas, () => player.player2, () => spawner.score1);
         var (score, next) = MinigameSceneKit.RoundEnd<P2ScoreG4>(scene, p => p.scoreScript = spawner);
 
         player.countdown = countdown;

@@ -97,7 +97,7 @@ public static class MinigameSceneKit
     }
 
     /// <summary>A line under the countdown telling whose turn it is, kept up to date by <see cref="TurnBanner"/>.</summary>
-    public static SceneObject Countdown(SceneObject canvas, Func<bool> playerTwosTurn)
+    public static SceneObject Countdown(SceneObject canvas, Func<bool> playerTwosTurn, Func<float>? playerOneScore = null)
     {
         var countdown = CountdownKit.Build(canvas);
         var turn = UiKit.Label(countdown, "TurnText", "", new Vector2(0, -250), new Vector2(900, 70), 52f, TextAlign.Center, UiTheme.TextOnButton);
@@ -106,6 +106,7 @@ public static class MinigameSceneKit
         {
             b.label = turn.GetComponent<TextLabel>();
             b.playerTwosTurn = playerTwosTurn;
+            b.playerOneScore = playerOneScore;
         });
         return countdown;
     }
