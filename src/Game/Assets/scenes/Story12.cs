@@ -1,0 +1,159 @@
+using Tolvek.Game.Art;
+
+namespace Tolvek.Game.Scenes;
+
+/// <summary>
+/// Chapter 12, the old theatre: the foyer with the theatre's map stone, a box to push to a set
+/// too high to jump, the rows of seats with a climb up to the loge where the egg memory waits, and
+/// the stage, closed by its curtain. The figurine on the stage wants the rubbish ("trash") off it:
+/// the hero drags the bin to her, she comes alive, speaks, and the curtain rises on the way up to
+/// the roof and the exit "ender12".
+/// </summary>
+public static class Story12
+{
+    public const float StartX = 0f, BoxX = 24f, SetX = 34f, StageX0 = 80f, StageX1 = 122f, StageTop = 1.2f,
+        FigurineX = 100f, TrashX = 117.5f, CurtainX = 121f, EggX = 71f, EggY = 9.8f, RoofTop = 6.6f, ExitX = 160f, EndX = 166f;
+
+    public static readonly string[] FigurineLines = { "Bravo! The show's helicopter is on the roof. It flies!" };
+
+    public static void Build(Scene scene)
+    {
+        var ch = new ChapterBuilder(scene, MapRegion.Theatre);
+        ch.Ground(-12, EndX);
+        var hero = ch.Hero(StartX);
+        ch.Controls(ControlScheme.Velocity);
+
+        Foyer(ch);
+        Auditorium(ch);
+        Stage(ch, hero);
+        Backstage(ch);
+
+        scene.CreateObject("music").AddComponent<AudioSource>(a => { a.Clip = Synth.Music("calm"); a.Loop = true; a.Volume = 0.5f; });
+        ch.Finish();
+    }
+
+    /// <summary>The street in front of the theatre and its foyer: playbills, lamps, crates of stage sets and the map stone.</summary>
+    private static void Foyer(ChapterBuilder ch)
+    {
+        ch.Decor("playbill1", TheatreArt.Playbill(), -7, 0);
+        ch.Decor("lamp1", TheatreArt.StageLamp(), -3, 0);
+        ch.Crate(7);
+        ch.Decor("playbill2", TheatreArt.Playbill(), 10, 0);
+        // The theatre's map stone crowns a step before a set too high to jump from the ground.
+        ch.Crate(14, 2f);
+        ch.MapRegion(ShowMap.THEATHER, 14, "The Theatre", 2f);
+        ch.Crates(15.5f, 4);
+        ch.Decor("lamp2", TheatreArt.StageLamp(), 19, 0);
+
+        ch.GrabBox(BoxX);
+        Sign(ch, "signPush", BoxX - 3, "G: grab / let go - push it to the wall!");
+        // A painted set, too high to jump from the ground but not from the box.
+        ch.Crate(SetX, 3.4f, name: "stageSet");
+    }
+
+    /// <summary>The rows of seats, and the climb of boxes and planks up to the loge that holds the egg.</summary>
+    private static void Auditorium(ChapterBuilder ch)
+    {
+        var wall = ch.Decor("wallpaper", TheatreArt.Wallpaper(), 60, 5, StoryWorld.PropOrder - 6, 1f, new Vector2(44, 10));
+        wall.GetComponent<SpriteRenderer>()!.Color = new Color(1, 1, 1, 0.9f);
+        foreach (var x in new[] { 42f, 47f, 52f })
+        {
+            ch.Decor("seatsArt", TheatreArt.Seats(), x, 0, StoryWorld.PropOrder);
+            var seats = ch.Scene.CreateObject("seats", new Vector3(x, 0.55f, 0));
+            seats.Tag = "Ground";
+            seats.AddComponent<BoxCollider>(c => c.Size = new Vector2(2.8f, 1.1f));
+        }
+
+        // The climb to the loge: high enough that the egg is out of sight from the floor.
+        ch.Crates(58, 2);
+        ch.Platform(61.5f, 3.6f, 2.5f);
+        ch.Platform(58, 5.6f, 2.5f);
+        ch.Platform(62, 7.6f, 2.5f);
+        ch.Platform(EggX - 1, EggY, 6f, "loge");
+        ch.Decor("logeFront", TheatreArt.Valance(), EggX - 1, EggY - 0.7f, StoryWorld.PropOrder + 1, 1f, new Vector2(6, 1));
+        var egg = ch.Scene.CreateObject("egg", new Vector3(EggX, EggY, 0));
+        egg.AddComponent<SpriteRenderer>(r => { r.Sprite = WorldArt.Egg(); r.SortingOrder = StoryWorld.PropOrder + 2; });
+        egg.AddComponent<EggMStarter>();
+        ch.Decor("seatsArt", TheatreArt.Seats(), 68, 0, StoryWorld.PropOrder);
+    }
+
+    /// <summary>
+    /// The stage from <see cref="StageX0"/> to <see cref="StageX1"/>, the figurine with her hint and
+    /// her bubble, the rubbish bin "trash" in the corner by the curtain, and the curtain that her
+    /// animation raises.
+    /// </summary>
+    private static void Stage(ChapterBuilder ch, HeroParts hero)
+    {
+        var scene = ch.Scene;
+        ch.Ground(StageX0, StageX1, StageTop, "stage");
+        ch.Decor("stageFront", TheatreArt.StageFront(), (StageX0 + StageX1) / 2, StageTop - 0.5f, StoryWorld.PropOrder + 2, 1f, new Vector2(StageX1 - StageX0, 1));
+        ch.Crate(StageX0 - 1.5f, 0.8f, name: "stageStep");
+        ch.Decor("lamp3", TheatreArt.StageLamp(), StageX0 + 3, StageTop);
+        ch.Decor("lamp4", TheatreArt.StageLamp(), CurtainX - 5, StageTop);
+        ch.Decor("backCurtainL", TheatreArt.Curtain(), StageX0 + 1, StageTop, StoryWorld.PropOrder - 4);
+        ch.Decor("valance", TheatreArt.Valance(), (StageX0 + CurtainX) / 2, StageTop + 7.4f, StoryWorld.PropOrder + 3, 1f, new Vector2(CurtainX - StageX0 + 2, 1));
+
+        // The curtain: a wall the hero cannot jump, until the figurine's animation lifts it.
+        var curtain = scene.CreateObject("curtain", new Vector3(CurtainX, StageTop, 0));
+        curtain.AddComponent<BoxCollider>(c => { c.Size = new Vector2(2.6f, 12f); c.Offset = new Vector2(0, 6f); });
+        var curtainArt = scene.CreateObject("curtainArt", Vector3.Zero, curtain);
+        curtainArt.Transform.LocalScale = new Vector3(1f, 8.5f / 6f, 1);
+        curtainArt.AddComponent<SpriteRenderer>(r => { r.Sprite = TheatreArt.Curtain(); r.SortingOrder = StoryWorld.PropOrder + 5; });
+
+        var trash = scene.CreateObject("trash", new Vector3(TrashX, StageTop + 0.52f, 0));
+        trash.Tag = "Grabbable";
+        trash.AddComponent<RigidBody>(b => b.Constraints = BodyConstraints.FreezeRotation);
+        trash.AddComponent<BoxCollider>(c => { c.Size = Vector2.One; c.Friction = 0.3f; });
+        trash.AddComponent<GrabAnchor>(a => a.grabAnchor = Vector2.Zero);
+        trash.AddComponent<SpriteRenderer>(r => { r.Sprite = TheatreArt.TrashBin(); r.SortingOrder = StoryWorld.PropOrder + 1; });
+
+        var fig = scene.CreateObject("figurine", new Vector3(FigurineX, StageTop, 0));
+        fig.AddComponent<BoxCollider>(c => { c.Size = new Vector2(1.1f, 1.1f); c.Offset = new Vector2(0, 0.55f); });
+        var figArt = scene.CreateObject("figurineArt", Vector3.Zero, fig);
+        figArt.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1);
+        figArt.AddComponent<SpriteRenderer>(r => { r.Sprite = CharacterArt.Figurine(); r.SortingOrder = StoryWorld.PropOrder + 2; });
+
+        var hintAnchor = scene.CreateObject("figurineHintAnchor", new Vector3(FigurineX, StageTop + 2.4f, 0));
+        var hint = StoryPanels.HintPlate(ch.Hud, "figurineHint", "My stage! Bring that rubbish to me!", hintAnchor);
+        var bubble = GroupedBubble.Build(ch.Hud, "figurineBubble", fig, new Vector3(0, 3.2f, 0), FigurineLines);
+        bubble.Bubble.SetActive(false);
+
+        var figAnim = scene.CreateObject("figAnim", Vector3.Zero, fig);
+        var glow = scene.CreateObject("figurineGlow", new Vector3(0, 0.6f, 0), figAnim);
+        var glowRenderer = glow.AddComponent<SpriteRenderer>(r => { r.Sprite = TheatreArt.Spotlight(); r.SortingOrder = StoryWorld.PropOrder + 1; });
+        var curtainTop = StageTop + 8.5f;
+        var clip = new AnimationClip("curtainUp", 3f)
+            .Rotation(figArt.Transform, (0f, 0f), (0.25f, 12f), (0.5f, -12f), (0.75f, 12f), (1f, -12f), (1.25f, 0f))
+            .Position(figArt.Transform, (0f, Vector3.Zero), (0.3f, new Vector3(0, 0.5f, 0)), (0.6f, Vector3.Zero), (0.9f, new Vector3(0, 0.5f, 0)), (1.2f, Vector3.Zero))
+            .Color(glowRenderer, (0f, new Color(1, 1, 1, 0)), (0.6f, Color.White))
+            .Position(curtain.Transform, (0f, new Vector3(CurtainX, StageTop, 0)), (1f, new Vector3(CurtainX, StageTop, 0)), (3f, new Vector3(CurtainX, curtainTop, 0)));
+        figAnim.AddComponent<Animator>(a => a.AddState("curtainUp", clip));
+        figAnim.SetActive(false);
+
+        fig.AddComponent<figurine>(f =>
+        {
+            f.hint = hint;
+            f.figAnim = figAnim;
+            f.bubble = bubble.Bubble;
+        });
+        _ = hero;
+    }
+
+    /// <summary>Behind the curtain: the stage sets and the ladder of planks up to the roof, where the exit stands.</summary>
+    private static void Backstage(ChapterBuilder ch)
+    {
+        ch.Crates(126, 2);
+        ch.Crate(131);
+        ch.Platform(136, 2.4f, 3);
+        ch.Platform(141, 4.4f, 3);
+        ch.Ground(145, EndX, RoofTop, "roof");
+        ch.Decor("chimney", TheatreArt.StageLamp(), 150, RoofTop);
+        ch.Exit("ender12", ExitX, RoofTop);
+    }
+
+    private static void Sign(ChapterBuilder ch, string name, float x, string text)
+    {
+        var anchor = ch.Scene.CreateObject(name + "Anchor", new Vector3(x, 3.6f, 0));
+        StoryPanels.HintPlate(ch.Hud, name, text, anchor);
+    }
+}

@@ -1,0 +1,131 @@
+using Tolvek.Game.Art;
+
+namespace Tolvek.Game.Scenes;
+
+/// <summary>
+/// Chapter 14, the lake: Tolvek climbs out of the helicopter on the western shore and walks east
+/// over lily pads and jetties to the pond at the far end, past the lake's map stone and, high on
+/// the bluff, the buildboard memory. When the duck at the pond comes into view the two talk
+/// (<c>dialogue14</c>); an arrow then points him back west, where the helicopter takes him on to
+/// chapter 15 (<c>player14</c>), but only once they have talked.
+/// </summary>
+public static class Story14
+{
+    public const float HeliX = -6f, StartX = 0f, BoardX = 40f, BoardY = 9.6f, DuckX = 86f, EndX = 94f;
+
+    public static readonly string[] HeroLines =
+    {
+        "Hello! Are you... ducks like me?",
+        "Then I'll fly over!",
+    };
+
+    public const string DuckLine = "This is our pond. Your flock nests across the lake.";
+
+    public static void Build(Scene scene)
+    {
+        var ch = new ChapterBuilder(scene, MapRegion.Lake);
+        ch.Ground(-12, 10);
+        Basin(ch, 10, 19);
+        ch.Ground(19, 56);
+        Basin(ch, 56, 66);
+        ch.Ground(66, EndX);
+
+        var hero = ch.Hero(StartX);
+        ch.Controls(ControlScheme.Classic);
+        var heli = Helicopter(ch);
+
+        WesternShore(ch);
+        Bluff(ch);
+        ch.Decor("reeds3", LakeArt.Reeds(), 48, 0);
+        // The lake's map stone crowns a step before a bank too high to jump from the ground.
+        ch.Crate(51, 2f);
+        ch.MapRegion(ShowMap.LAKE, 51, "The Lake", 2f);
+        ch.Crates(52.5f, 4);
+        // The way back west climbs the bank from this step.
+        ch.Crate(54.3f, 2f);
+        var duck = Pond(ch, hero);
+
+        hero.Object.AddComponent<player14>(p => { p.helicoper = heli; p.dial = duck; });
+        scene.CreateObject("music").AddComponent<AudioSource>(a => { a.Clip = Synth.Music("calm"); a.Loop = true; a.Volume = 0.5f; });
+        ch.Finish();
+    }
+
+    /// <summary>A dip in the shore from x0 to x1 filled with water, shallow enough to climb out of with a jump.</summary>
+    private static void Basin(ChapterBuilder ch, float x0, float x1)
+    {
+        ch.Ground(x0, x1, -1.4f, "lakeBed");
+        ch.Decor("water", LakeArt.Water(), (x0 + x1) / 2, -0.9f, StoryWorld.FrontOrder - 2, 1f, new Vector2(x1 - x0, 1.2f));
+    }
+
+    /// <summary>The helicopter Tolvek landed in, parked at the western end; its rotor turns slowly.</summary>
+    private static SceneObject Helicopter(ChapterBuilder ch)
+    {
+        var heli = ch.Scene.CreateObject("helicopter", new Vector3(HeliX, 1.35f, 0));
+        heli.AddComponent<BoxCollider>(c => { c.Size = new Vector2(3.6f, 2.2f); c.Offset = new Vector2(0, -0.2f); });
+        var art = ch.Scene.CreateObject("helicopterArt", Vector3.Zero, heli);
+        var renderer = art.AddComponent<SpriteRenderer>(r => { r.Sprite = VehicleArt.Helicopter()[0]; r.SortingOrder = StoryWorld.PropOrder + 4; });
+        art.AddComponent<Animator>(a => a.AddState("idle", new AnimationClip("idle", 0.5f, loop: true).Sprites(renderer, VehicleArt.Helicopter(), 6)));
+        return heli;
+    }
+
+    private static void WesternShore(ChapterBuilder ch)
+    {
+        ch.Decor("reeds1", LakeArt.Reeds(), -10, 0);
+        ch.Decor("reeds2", LakeArt.Reeds(), 8, 0);
+        ch.Platform(12.5f, -0.1f, 2f, "lilyPad");
+        ch.Platform(16.5f, -0.1f, 2f, "lilyPad");
+        ch.Crate(24);
+        ch.Crates(28, 2);
+        ch.Decor("pondSign", LakeArt.PondSign(), 33, 0);
+    }
+
+    /// <summary>The bluff over the shore: a climb of crates and planks to the ledge where the buildboard stands, out of sight from below.</summary>
+    private static void Bluff(ChapterBuilder ch)
+    {
+        ch.Crates(36, 2);
+        ch.Platform(33.5f, 3.6f, 2.5f);
+        ch.Platform(37, 5.6f, 2.5f);
+        ch.Platform(33.5f, 7.6f, 2.5f);
+        ch.Platform(BoardX, BoardY, 6f, "ledge");
+        var board = ch.Scene.CreateObject("buildboard", new Vector3(BoardX, BoardY, 0));
+        board.AddComponent<SpriteRenderer>(r => { r.Sprite = WorldArt.Buildboard(); r.SortingOrder = StoryWorld.PropOrder + 1; });
+        board.AddComponent<StartBuildMem>();
+    }
+
+    /// <summary>
+    /// The pond at the eastern end with the duck and her <c>dialogue14</c>, the hero's bubble with
+    /// his two lines, the duck's bubble, and the arrow back to the helicopter.
+    /// </summary>
+    private static dialogue14 Pond(ChapterBuilder ch, HeroParts hero)
+    {
+        ch.Platform(59, -0.1f, 2f, "lilyPad");
+        ch.Platform(63, -0.1f, 2f, "lilyPad");
+        ch.Decor("reeds4", LakeArt.Reeds(), 70, 0);
+        ch.Crate(74);
+        ch.Decor("pond", WorldArt.Pond(), DuckX, 0.25f, StoryWorld.PropOrder - 1, 1.6f);
+        ch.Decor("reeds5", LakeArt.Reeds(), EndX - 2, 0);
+
+        var duck = ch.Scene.CreateObject("duck", new Vector3(DuckX, 0.25f, 0));
+        duck.AddComponent<SpriteRenderer>(r => { r.Sprite = HeroArt.PondDuck(); r.SortingOrder = StoryWorld.PropOrder + 1; });
+
+        var playerBub = GroupedBubble.Build(ch.Hud, "playerBub", hero.Object, new Vector3(-0.4f, 3.0f, 0), HeroLines, ["playTxt1", "playTxt2"]);
+        playerBub.Bubble.SetActive(false);
+        var duckBub = GroupedBubble.Build(ch.Hud, "duckBub", duck, new Vector3(0.4f, 3.2f, 0), [DuckLine], ["duckTxt"]);
+        duckBub.Bubble.SetActive(false);
+
+        var arrow = UiKit.Group(ch.Hud, "arrow", new Vector2(150, 0), new Vector2(360, 200), new Vector2(0, 0.5f));
+        UiKit.Picture(arrow, "arrowPicture", UiArt.Arrow(ArrowDirection.Left), new Vector2(-80, 0), new Vector2(160, 160));
+        var caption = UiKit.Label(arrow, "arrowText", "To the helicopter", new Vector2(90, 0), new Vector2(240, 120), 40, TextAlign.Center, UiTheme.TextOnButton);
+        caption.GetComponent<TextLabel>()!.ShadowColor = UiTheme.TextShadow;
+        arrow.SetActive(false);
+
+        return duck.AddComponent<dialogue14>(d =>
+        {
+            d.playerBub = playerBub.Bubble;
+            d.playTxt1 = playerBub.Lines[0];
+            d.playTxt2 = playerBub.Lines[1];
+            d.duckBub = duckBub.Bubble;
+            d.arrow = arrow;
+        });
+    }
+}

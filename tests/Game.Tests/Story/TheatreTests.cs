@@ -1,0 +1,110 @@
+using Tolvek.Game.Scenes;
+
+namespace Tolvek.Game.Tests.Story;
+
+public class TheatreTests
+{
+    private static GameHost Chapter12()
+    {
+        var host = new GameHost(StoryFixture.StubbedCatalogue(), window: new Size(1920, 1080));
+        host.Prefs.SetInt("StoryProg", 12);
+        host.Load("Story12");
+        host.Step();
+        return host;
+    }
+
+    /// <summary>Sets a box down on the stage just beside the figurine, on her right, so it rests against her.</summary>
+    private static void PutBesideFigurine(GameHost host, string box)
+    {
+        var o = host.Find(box);
+        o.Transform.Position = new Vector3(Story12.FigurineX + 1.1f, Story12.StageTop + 0.6f, 0);
+        o.GetComponent<RigidBody>()!.Velocity = new Vector2(-2, 0);
+    }
+
+    [Fact]
+    public void TheFigurineReactsOnceToTheRubbishSpeaksForThreeSecondsAndTheCurtainRises()
+    {
+        using var host = Chapter12();
+        var fig = host.Get<figurine>("figurine");
+        Assert.True(host.IsActive("figurineHintPlate"));
+        Assert.False(host.IsActive("figAnim"));
+        Assert.False(host.IsActive("figurineBubble"));
+        var curtainY = host.Find("curtain").Transform.Position.Y;
+
+        PutBesideFigurine(host, "trash");
+        host.StepUntil(() => fig.pulled, 2, "the figurine to feel the rubbish");
+        Assert.False(host.IsActive("figurineHintPlate"));
+        Assert.True(host.IsActive("figAnim"));
+        Assert.True(host.IsActive("figurineBubble"));
+        Assert.True(host.IsActive("figurineBubbleText1"));
+
+        // The bin stays against her, contact after contact, but she speaks only once.
+        host.StepSeconds(2.9f);
+        Assert.True(host.IsActive("figurineBubble"));
+        host.StepSeconds(0.2f);
+        Assert.False(host.IsActive("figurineBubble"));
+        host.StepSeconds(3f);
+        Assert.False(host.IsActive("figurineBubble"));
+        Assert.True(host.IsActive("figAnim"));
+        Assert.True(host.Find("curtain").Transform.Position.Y > curtainY + 7, "the curtain is up");
+    }
+
+    [Fact]
+    public void AnotherBoxAgainstTheFigurineDoesNothing()
+    {
+        using var host = Chapter12();
+        PutBesideFigurine(host, "box");
+        host.StepSeconds(2f);
+        Assert.False(host.Get<figurine>("figurine").pulled);
+        Assert.True(host.IsActive("figurineHintPlate"));
+        Assert.False(host.IsActive("figAnim"));
+    }
+
+    [Fact]
+    public void TheCurtainStopsTheHeroUntilItHasRisen()
+    {
+        using var host = Chapter12();
+        var hero = host.Hero();
+        hero.Transform.Position = new Vector3(Story12.CurtainX - 3, Story12.StageTop + 0.6f, 0);
+        host.Hold(Key.Right, 2f);
+        Assert.True(host.HeroX() < Story12.CurtainX, "the closed curtain is a wall");
+
+        PutBesideFigurine(host, "trash");
+        host.StepSeconds(3.5f);
+        host.Hold(Key.Right, 2f);
+        Assert.True(host.HeroX() > Story12.CurtainX + 1, "the way on is open");
+    }
+
+    [Fact]
+    public void SeeingTheEggRecordsItAtOnceAndOpensTheMemoryASecondLaterHeldByPause()
+    {
+        using var host = Chapter12();
+        host.StepSeconds(1f);
+        Assert.Equal(0, host.Prefs.GetInt("MemEgg"));
+
+        // Up on the last plank before the loge the egg comes into view.
+        host.Hero().Transform.Position = new Vector3(62, 8.2f, 0);
+        host.StepUntil(() => host.Prefs.GetInt("MemEgg") == 1, 2, "the egg to be seen");
+        Assert.Equal("Story12", host.SceneName);
+
+        host.Click("pauseButton").Step();
+        host.StepSeconds(2f);
+        Assert.Equal("Story12", host.SceneName);
+        host.Click("continue").Step();
+        host.StepUntil(() => host.SceneName == "MemoryEgg", 1.1f, "the egg memory");
+        Assert.Equal(12, host.Prefs.GetInt("StoryProg"));
+    }
+
+    [Fact]
+    public void TheEggIsOutOfSightFromTheFloorAtFourToThree()
+    {
+        var host = new GameHost(StoryFixture.StubbedCatalogue(), window: new Size(1024, 768));
+        using (host)
+        {
+            host.Load("Story12");
+            host.Hero().Transform.Position = new Vector3(Story12.EggX - 6, 0.6f, 0);
+            host.StepSeconds(2f);
+            Assert.Equal(0, host.Prefs.GetInt("MemEgg"));
+        }
+    }
+}
