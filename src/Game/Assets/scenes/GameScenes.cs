@@ -12,6 +12,7 @@ public static class GameScenes
         c.Add("Story1", Story1.Build).Add("Story2", Story2.Build);
         c.Add("Story12", Story12.Build);
         c.Add("Story14", Story14.Build);
+        c.Add("Story16", Story16.Build);
         c.Add("MemoryBuildboard", null)
             .Add("MemoryEgg", null)
             .Add("MemoryRifle", null);
