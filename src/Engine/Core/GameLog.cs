@@ -50,6 +50,9 @@ public sealed class GameLog
     // The newest lines, oldest first. The list is a snapshot, rebuilt after the next Write.
     public IReadOnlyList<string> Recent => _recentView ??= BuildRecentView();
 
+    // A line of the game itself (a scene opens, the store recovers or cannot save).
+    public void Note(string line) => Write(line);
+
     public void Write(string line)
     {
         int slot = (_recentStart + _recentCount) % _recent.Length;

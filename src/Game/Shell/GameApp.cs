@@ -1,3 +1,5 @@
+using System.Reflection;
+using Tolvek.Game.Art;
 using Tolvek.Game.Scenes;
 
 namespace Tolvek.Game;
@@ -7,7 +9,11 @@ namespace Tolvek.Game;
 public static class GameApp
 {
     public const string Title = "Tolvek's Adventure";
-    public const string FirstScene = "SampleScene";
+    public const string FirstScene = SceneNames.Menu;
+
+    /// <summary>The game's version, set once in the build's properties.</summary>
+    public static string Version { get; } =
+        typeof(GameApp).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
 
     public static int Run(GameOptions options)
     {
@@ -97,25 +103,23 @@ public static class GameApp
             Console.Error.WriteLine($"tolvek: could not save the screenshot \"{shot}\"");
             status = 1;
         }
-        prefs.SaveIfChanged();
+        prefs.SaveNow();
         log.Flush();
         return status;
     }
 
     private static IPlatform OpenWindow(GameOptions options, GameLog log) =>
-        new RaylibPlatform(Title, new Size(options.WindowWidth, options.WindowHeight), options.Fullscreen, GameFonts.MainFontPath, log);
+        new RaylibPlatform(Title, new Size(options.WindowWidth, options.WindowHeight), options.Fullscreen, GameFonts.MainFontPath, log, HeroArt.Icon());
 
+    // A folder that cannot be written still gives the progress saved in it: the game plays on from
+    // it in memory and saves as soon as a write works.
     private static (PreferenceStore, GameLog) OpenSavedData(GameOptions options)
     {
         var echo = options.LogConsole ? Console.Out : null;
         var folder = DataFolder.Resolve(options.DataDir);
+        // The log may not reach that folder either, so the reason goes to the console as well.
         if (!DataFolder.TryEnsure(folder, out var error))
-        {
-            Console.Error.WriteLine($"tolvek: cannot keep saved data in \"{folder}\" ({error}); playing on without saving");
-            var memoryLog = new GameLog(null, echo: echo);
-            memoryLog.Write($"data folder \"{folder}\" is not writable: progress is kept in memory only");
-            return (PreferenceStore.InMemory(), memoryLog);
-        }
+            Console.Error.WriteLine($"tolvek: progress cannot be saved in \"{folder}\" ({error}); playing on from what is saved there");
         var log = GameLog.Open(folder, echo);
         return (PreferenceStore.Open(folder, log), log);
     }

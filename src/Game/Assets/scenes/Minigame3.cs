@@ -35,8 +35,9 @@ public static class Minigame3
                 new Vector3(side * ScoreG3.WinLine, -0.35f, 0), new Vector3(1, 0.9f, 1), 3);
         }
 
-        var (canvas, _) = MinigameSceneKit.Hud(scene, "Tap Space to pull left. Two players: player 2 taps Return to pull right.", "Tug of war");
-        canvas.Children.First(c => c.Name == "ScorePanel").SetActive(false);
+        var hud = MinigameSceneKit.Hud(scene, "Tap Space to pull left. Two players: player 2 taps Return to pull right.", "Tug of war");
+        var canvas = hud.Canvas;
+        hud.ScorePanel.SetActive(false);
         var gameUI = UiKit.Group(canvas, "GameUI");
         var p1But = PullButton(gameUI, "PullButton", "Pull!", new Vector2(0, 150), new Vector2(0.5f, 0));
         var p2But1 = PullButton(gameUI, "Player1PullButton", "Pull", new Vector2(190, 190), new Vector2(0, 0));

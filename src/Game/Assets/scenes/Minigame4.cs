@@ -32,7 +32,9 @@ public static class Minigame4
         sky.Transform.LocalPosition = new Vector3(0, ViewCentreY, 0);
         MinigameSceneKit.Ground(scene, "Ground", MapRegion.Farm, GroundTop, solid: false);
 
-        var (canvas, scoreText) = MinigameSceneKit.Hud(scene, "Move the mouse left and right to dodge what falls. Every second counts a point.", "Dodge");
+        var hud = MinigameSceneKit.Hud(scene, "Move the mouse left and right to dodge what falls. Every second counts a point.", "Dodge");
+        var canvas = hud.Canvas;
+        var scoreText = hud.Score;
 
         var duck = MinigameSceneKit.Sprite(null, scene, "Player", MinigameArt.DodgeDuck(HeroSkin.Default), new Vector3(0, GroundTop, 0), new Vector3(DuckScale, DuckScale, 1), 8);
         duck.AddComponent<RigidBody>(rb => rb.BodyType = BodyType.Kinematic);
@@ -45,7 +47,7 @@ public static class Minigame4
             (s.spr1, s.spr2, s.spr3, s.spr4, s.spr5) = (pictures[0], pictures[1], pictures[2], pictures[3], pictures[4]);
             s.playerScript = player;
         });
-        canvas.Children.First(c => c.Name == "ScorePanel").AddComponent<DisplayScoreG4>(d =>
+        hud.ScorePanel.AddComponent<DisplayScoreG4>(d =>
         {
             d.scoreText = scoreText;
             d.scoreScript = spawner;

@@ -22,6 +22,8 @@ public static class Story12
         ch.Ground(-12, EndX);
         var hero = ch.Hero(StartX);
         ch.Controls(ControlScheme.Velocity);
+        ch.Grabbing();
+        ch.TitleCard("Chapter 12\nThe Theatre");
 
         Foyer(ch);
         Auditorium(ch);
@@ -72,7 +74,7 @@ public static class Story12
         ch.Platform(EggX - 1, EggY, 6f, "loge");
         ch.Decor("logeFront", TheatreArt.Valance(), EggX - 1, EggY - 0.7f, StoryWorld.PropOrder + 1, 1f, new Vector2(6, 1));
         var egg = ch.Scene.CreateObject("egg", new Vector3(EggX, EggY, 0));
-        egg.AddComponent<SpriteRenderer>(r => { r.Sprite = WorldArt.Egg(); r.SortingOrder = StoryWorld.PropOrder + 2; });
+        egg.AddComponent<SpriteRenderer>(r => { r.Sprite = TheatreArt.Egg(); r.SortingOrder = StoryWorld.PropOrder + 2; });
         egg.AddComponent<EggMStarter>();
         ch.Decor("seatsArt", TheatreArt.Seats(), 68, 0, StoryWorld.PropOrder);
     }
@@ -100,18 +102,16 @@ public static class Story12
         curtainArt.Transform.LocalScale = new Vector3(1f, 8.5f / 6f, 1);
         curtainArt.AddComponent<SpriteRenderer>(r => { r.Sprite = TheatreArt.Curtain(); r.SortingOrder = StoryWorld.PropOrder + 5; });
 
-        var trash = scene.CreateObject("trash", new Vector3(TrashX, StageTop + 0.52f, 0));
-        trash.Tag = "Grabbable";
-        trash.AddComponent<RigidBody>(b => b.Constraints = BodyConstraints.FreezeRotation);
-        trash.AddComponent<BoxCollider>(c => { c.Size = Vector2.One; c.Friction = 0.3f; });
-        trash.AddComponent<GrabAnchor>(a => a.grabAnchor = Vector2.Zero);
-        trash.AddComponent<SpriteRenderer>(r => { r.Sprite = TheatreArt.TrashBin(); r.SortingOrder = StoryWorld.PropOrder + 1; });
+        var trash = ch.GrabBox(TrashX, StageTop, "trash");
+        var bin = trash.GetComponent<SpriteRenderer>()!;
+        bin.Sprite = TheatreArt.TrashBin();
+        bin.Color = Color.White;
 
         var fig = scene.CreateObject("figurine", new Vector3(FigurineX, StageTop, 0));
         fig.AddComponent<BoxCollider>(c => { c.Size = new Vector2(1.1f, 1.1f); c.Offset = new Vector2(0, 0.55f); });
         var figArt = scene.CreateObject("figurineArt", Vector3.Zero, fig);
         figArt.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1);
-        figArt.AddComponent<SpriteRenderer>(r => { r.Sprite = CharacterArt.Figurine(); r.SortingOrder = StoryWorld.PropOrder + 2; });
+        figArt.AddComponent<SpriteRenderer>(r => { r.Sprite = TheatreArt.Figurine(); r.SortingOrder = StoryWorld.PropOrder + 2; });
 
         var hintAnchor = scene.CreateObject("figurineHintAnchor", new Vector3(FigurineX, StageTop + 2.4f, 0));
         var hint = StoryPanels.HintPlate(ch.Hud, "figurineHint", "My stage! Bring that rubbish to me!", hintAnchor);

@@ -32,6 +32,7 @@ public static class Story14
 
         var hero = ch.Hero(StartX);
         ch.Controls(ControlScheme.Classic);
+        ch.TitleCard("Chapter 14\nThe Lake");
         var heli = Helicopter(ch);
 
         WesternShore(ch);
@@ -57,15 +58,12 @@ public static class Story14
         ch.Decor("water", LakeArt.Water(), (x0 + x1) / 2, -0.9f, StoryWorld.FrontOrder - 2, 1f, new Vector2(x1 - x0, 1.2f));
     }
 
-    /// <summary>The helicopter Tolvek landed in, parked at the western end; its rotor turns slowly.</summary>
+    /// <summary>The helicopter Tolvek landed in, parked at the western end with its rotor turning; the hero cannot push it.</summary>
     private static SceneObject Helicopter(ChapterBuilder ch)
     {
-        var heli = ch.Scene.CreateObject("helicopter", new Vector3(HeliX, 1.35f, 0));
-        heli.AddComponent<BoxCollider>(c => { c.Size = new Vector2(3.6f, 2.2f); c.Offset = new Vector2(0, -0.2f); });
-        var art = ch.Scene.CreateObject("helicopterArt", Vector3.Zero, heli);
-        var renderer = art.AddComponent<SpriteRenderer>(r => { r.Sprite = VehicleArt.Helicopter()[0]; r.SortingOrder = StoryWorld.PropOrder + 4; });
-        art.AddComponent<Animator>(a => a.AddState("idle", new AnimationClip("idle", 0.5f, loop: true).Sprites(renderer, VehicleArt.Helicopter(), 6)));
-        return heli;
+        var heli = ch.Helicopter(HeliX, 1.35f, 4f);
+        heli.Body.BodyType = BodyType.Static;
+        return heli.Object;
     }
 
     private static void WesternShore(ChapterBuilder ch)
@@ -88,7 +86,7 @@ public static class Story14
         ch.Platform(33.5f, 7.6f, 2.5f);
         ch.Platform(BoardX, BoardY, 6f, "ledge");
         var board = ch.Scene.CreateObject("buildboard", new Vector3(BoardX, BoardY, 0));
-        board.AddComponent<SpriteRenderer>(r => { r.Sprite = WorldArt.Buildboard(); r.SortingOrder = StoryWorld.PropOrder + 1; });
+        board.AddComponent<SpriteRenderer>(r => { r.Sprite = LakeArt.Buildboard(); r.SortingOrder = StoryWorld.PropOrder + 1; });
         board.AddComponent<StartBuildMem>();
     }
 
@@ -102,7 +100,7 @@ public static class Story14
         ch.Platform(63, -0.1f, 2f, "lilyPad");
         ch.Decor("reeds4", LakeArt.Reeds(), 70, 0);
         ch.Crate(74);
-        ch.Decor("pond", WorldArt.Pond(), DuckX, 0.25f, StoryWorld.PropOrder - 1, 1.6f);
+        ch.Decor("pond", MeadowArt.Pond(), DuckX, 0.25f, StoryWorld.PropOrder - 1, 1.6f);
         ch.Decor("reeds5", LakeArt.Reeds(), EndX - 2, 0);
 
         var duck = ch.Scene.CreateObject("duck", new Vector3(DuckX, 0.25f, 0));

@@ -75,7 +75,7 @@ public static class Story16
     {
         ch.Decor("helicopter", VehicleArt.Helicopter()[0], -6.2f, 1.35f, StoryWorld.PropOrder);
         ch.Decor("reedsLeft", LakeArt.Reeds(), -3.2f, 0);
-        ch.Decor("pond", WorldArt.Pond(), 3.6f, 0.25f, StoryWorld.PropOrder - 1, 1.7f);
+        ch.Decor("pond", MeadowArt.Pond(), 3.6f, 0.25f, StoryWorld.PropOrder - 1, 1.7f);
         ch.Decor("reedsRight", LakeArt.Reeds(), 8.6f, 0);
         ch.Decor("reedsFar", LakeArt.Reeds(), 13, 0);
 

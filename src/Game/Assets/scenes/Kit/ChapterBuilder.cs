@@ -73,10 +73,15 @@ public sealed class ChapterBuilder
         return HeroParts;
     }
 
-    /// <summary>The controls object "controls" with the knob, the jump button and the scheme's controller.</summary>
-    public ControlsParts Controls(ControlScheme scheme = ControlScheme.Classic, float speed = WalkSpeed, bool withJump = true)
+    /// <summary>
+    /// The controls object "controls" with the knob, the jump button and the scheme's controller.
+    /// A second set beside it takes its own names (<c>ControlNames.Numbered(2)</c>: "controls2", ...);
+    /// <see cref="ControlsParts"/> stays the first set.
+    /// </summary>
+    public ControlsParts Controls(ControlScheme scheme = ControlScheme.Classic, float speed = WalkSpeed, bool withJump = true, ControlNames? names = null)
     {
-        ControlsParts = ControlsKit.Build(ControlsCanvas, Player, scheme, speed, withJump);
+        var parts = ControlsKit.Build(ControlsCanvas, Player, scheme, speed, withJump, names);
+        ControlsParts ??= parts;
         // The velocity controller presses the hero into walls; any friction there would eat his jumps,
         // and on the ground its own per-frame slowdown is what stops him.
         if (scheme == ControlScheme.Velocity) Player.Collider.Friction = 0f;
@@ -84,8 +89,25 @@ public sealed class ChapterBuilder
         // (flipped faces right), the velocity controls turn him by his scale (x -1 faces right).
         if (scheme == ControlScheme.Velocity) Player.Object.Transform.LocalScale = new Vector3(-1, 1, 1);
         else Player.Sprite.GetComponent<SpriteRenderer>()!.FlipX = true;
-        return ControlsParts;
+        return parts;
     }
+
+    /// <summary>The chapter's title card "chapterTitle", fading in and out over its first seconds (see <see cref="TitleCardKit"/>).</summary>
+    public TitleCardParts TitleCard(string title) => TitleCardKit.Build(this, title);
+
+    /// <summary>Grabbing for the newer controls: the hero's reach, joint and <c>grab</c> (see <see cref="GrabKit"/>).</summary>
+    public GrabParts Grabbing() => GrabKit.Build(Scene, Player);
+
+    /// <summary>The hero's shadow on <paramref name="ground"/> (see <see cref="ShadowKit"/>).</summary>
+    public ShadowParts Shadow(SceneObject ground) => ShadowKit.Build(Scene, Player, ground.GetComponent<Collider>()!);
+
+    /// <summary>A helicopter at (x, y) with its upright controls, off (see <see cref="HelicopterKit"/>).</summary>
+    public HelicopterParts Helicopter(float x, float y, float speed, bool inverted = false, string name = HelicopterKit.Name) =>
+        HelicopterKit.Build(this, new Vector2(x, y), speed, inverted, name);
+
+    /// <summary>The video panel "vidPan" on the menus canvas, closed by its button back to <paramref name="controls"/> (see <see cref="VideoPanelKit"/>).</summary>
+    public VideoPanelParts VideoPanel(ControlsParts controls, string title, string caption, string button = "Got it!") =>
+        VideoPanelKit.Build(this, controls, title, caption, button);
 
     public SceneObject Ground(float x0, float x1, float? top = null, string name = "ground")
     {
@@ -148,7 +170,12 @@ public sealed class ChapterBuilder
         return plate;
     }
 
-    public SceneObject Exit(string name, float x, float? groundY = null) => StoryWorld.Exit(Scene, name, x, groundY ?? GroundY);
+    /// <summary>
+    /// The chapter's exit "name" at x: touching its column, from the ground to well above the
+    /// highest jump, ends the chapter, so no jump can clear it.
+    /// </summary>
+    public SceneObject Exit(string name, float x, float? groundY = null, float height = StoryWorld.ExitHeight) =>
+        StoryWorld.Exit(Scene, name, x, groundY ?? GroundY, height);
 
     public BubbleParts Bubble(string name, SceneObject speaker, Vector3 offset, params string[] lines) =>
         BubbleKit.Build(Hud, name, speaker, offset, lines);
@@ -162,15 +189,28 @@ public sealed class ChapterBuilder
     public void Grass(float x0, float x1, float? groundY = null)
     {
         var grass = Scene.CreateObject("grass", new Vector3((x0 + x1) / 2, (groundY ?? GroundY) - 0.1f, 0));
-        StoryWorld.Row(grass, "grassPart", WorldArt.GrassStrip(), x1 - x0, StoryWorld.FrontOrder - 1);
+        StoryWorld.Row(grass, "grassPart", SharedProps.GrassStrip(), x1 - x0, StoryWorld.FrontOrder - 1);
     }
 
-    /// <summary>Lays out the backdrop for the chapter's length and puts the camera on the hero.</summary>
-    public void Finish()
+    /// <summary>The walls at the two ends of the ground, made by <see cref="Finish"/> ("edgeLeft", "edgeRight").</summary>
+    public SceneObject? LeftEdge { get; private set; }
+    public SceneObject? RightEdge { get; private set; }
+
+    /// <summary>
+    /// Lays out the backdrop for the chapter's length, stands a wall at each end of the ground
+    /// (unless <paramref name="walls"/> is false, for a chapter with no ground to walk off) and
+    /// puts the camera on the hero; the camera stops where the walls stand.
+    /// </summary>
+    public void Finish(bool walls = true)
     {
         var half = CameraSize * 16f / 9f;
         Follow.minX = _minX + half;
         Follow.maxX = _maxX - half;
+        if (walls && _minX < _maxX)
+        {
+            LeftEdge = StoryWorld.Edge(Scene, "edgeLeft", _minX, GroundY, leftEnd: true);
+            RightEdge = StoryWorld.Edge(Scene, "edgeRight", _maxX, GroundY, leftEnd: false);
+        }
         StoryBackdropKit.Build(Scene, Region, CameraObject.Transform, _minX, _maxX, GroundY);
         if (HeroParts is not null) Follow.Snap();
     }

@@ -22,6 +22,9 @@ public sealed class MenuContext
     /// <summary>The main selection panel (story, minigames, achievements, extras, quit).</summary>
     public SceneObject? SelectionPanel { get; set; }
 
+    /// <summary>The selection panel's buttons, by the panel each one opens ("Story", "Achievements", "Settings", ...).</summary>
+    public Dictionary<string, SceneObject> SelectionButtons { get; } = new();
+
     public IReadOnlyDictionary<string, SceneObject> Panels => _panels;
 
     public void Register(string name, SceneObject panel) => _panels[name] = panel;

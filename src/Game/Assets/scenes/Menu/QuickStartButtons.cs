@@ -11,7 +11,7 @@ public static class QuickStartButtons
 {
     private static readonly Vector2 ButtonSize = new(280, 110);
 
-    public static void Build(SceneObject parent, Vector2 position)
+    public static SceneObject Build(SceneObject parent, Vector2 position)
     {
         var row = UiKit.Group(parent, "QuickStartButtons", position, new Vector2(900, 200));
         UiKit.Label(row, "QuickStartCaption", "Or jump straight into one", new Vector2(0, 70), new Vector2(700, 56), UiTheme.ButtonFont, TextAlign.Center, UiTheme.Text);
@@ -35,12 +35,13 @@ public static class QuickStartButtons
             s.G3but = b3;
             s.loadingUI = loading;
         });
+        return row;
     }
 
     private static Button Button(SceneObject row, string name, string caption, Sprite picture, float x)
     {
         var b = PaintedUi.Button(row, name, caption, new Vector2(x, -20), ButtonSize, PaintedUi.CalmTint, 34f);
-        b.Children.First(c => c.Name == "Text").GetComponent<LayoutRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(44, 3), new Vector2(190, 80));
+        UiKit.CaptionOf(b)!.Layout.Place(new Vector2(0.5f, 0.5f), new Vector2(44, 3), new Vector2(190, 80));
         UiKit.Picture(b, name + "Picture", picture, new Vector2(-92, 3), new Vector2(80, 80));
         return b.GetComponent<Button>()!;
     }

@@ -38,7 +38,7 @@ public static class StoryPanel
                 c.loadingUI = loading;
                 c.NoProgressUI = noProgress;
             });
-            ctx.SelectionPanel!.Transform.Find("StoryButton")!.Object.AddComponent<StoryMode>(s =>
+            ctx.SelectionButtons["Story"].AddComponent<StoryMode>(s =>
             {
                 s.storyUI = panel;
                 s.selectUI = ctx.SelectionPanel;

@@ -6,7 +6,7 @@ namespace Tolvek.Game;
 /// </summary>
 public sealed class StartBuildMem : Behaviour
 {
-    public const string MEM_BUILDBOARD = "MemBuildboard";
+    public const string MEM_BUILDBOARD = ProgressKeys.MemoryBuildboard;
 
     protected override void OnVisible()
     {
@@ -17,6 +17,6 @@ public sealed class StartBuildMem : Behaviour
     private IEnumerable<Wait> Starter()
     {
         yield return Wait.For(4);
-        Scenes.Load("MemoryBuildboard");
+        Scenes.Load(SceneNames.MemoryBuildboard);
     }
 }

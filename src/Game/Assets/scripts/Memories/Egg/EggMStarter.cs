@@ -6,7 +6,7 @@ namespace Tolvek.Game;
 /// </summary>
 public sealed class EggMStarter : Behaviour
 {
-    public const string MEM_EGG = "MemEgg";
+    public const string MEM_EGG = ProgressKeys.MemoryEgg;
 
     protected override void OnVisible()
     {
@@ -17,6 +17,6 @@ public sealed class EggMStarter : Behaviour
     private IEnumerable<Wait> Wait()
     {
         yield return Engine.Wait.For(1);
-        Scenes.Load("MemoryEgg");
+        Scenes.Load(SceneNames.MemoryEgg);
     }
 }

@@ -7,10 +7,10 @@ namespace Tolvek.Game;
 /// </summary>
 public sealed class playerG2 : Behaviour
 {
-    public const string MINIGAME_MODE = "minigameMode";
-    public const string TWO_PLAYERS = "mini2players";
-    public const string PLAYER1 = "player1";
-    public const string PLAYER2 = "player2";
+    public const string MINIGAME_MODE = ProgressKeys.MinigameMode;
+    public const string TWO_PLAYERS = ProgressKeys.TwoPlayers;
+    public const string PLAYER1 = ProgressKeys.Player1;
+    public const string PLAYER2 = ProgressKeys.Player2;
 
     public static readonly Vector3 StartPlace = new(-6.6f, -0.6f, 0);
     public const float FlapSpeed = 4f;
@@ -109,7 +109,7 @@ public sealed class playerG2 : Behaviour
 
         if (Prefs.GetInt(MINIGAME_MODE) != 1)
         {
-            Scenes.Load("SampleScene");
+            Scenes.Load(SceneNames.Menu);
         }
         else if (Prefs.GetInt(TWO_PLAYERS) != 1)
         {
@@ -118,7 +118,7 @@ public sealed class playerG2 : Behaviour
         else
         {
             scoreScript!.Enabled = true;
-            Scenes.Load("MinigameProgScene");
+            Scenes.Load(SceneNames.MinigameResults);
         }
     }
 

@@ -6,7 +6,7 @@ namespace Tolvek.Game;
 /// </summary>
 public sealed class tubeG2 : Behaviour
 {
-    public const string HI_SCORE = "HiScoreG2";
+    public const string HI_SCORE = ProgressKeys.HiScoreG2;
     public const float PassedX = -15f;
     public const float ReturnX = 14f;
     public const float GapRange = 2f;

@@ -6,10 +6,10 @@ namespace Tolvek.Game;
 /// </summary>
 public sealed class PlayerG4 : Behaviour
 {
-    public const string TWO_PLAYERS = "mini2players";
-    public const string MINIGAME_MODE = "minigameMode";
-    public const string PLAYER1 = "player1";
-    public const string PLAYER2 = "player2";
+    public const string TWO_PLAYERS = ProgressKeys.TwoPlayers;
+    public const string MINIGAME_MODE = ProgressKeys.MinigameMode;
+    public const string PLAYER1 = ProgressKeys.Player1;
+    public const string PLAYER2 = ProgressKeys.Player2;
     public const string OBSTACLE_TAG = "obstacle";
     public const float Height = -2.79f;
 
@@ -77,11 +77,11 @@ public sealed class PlayerG4 : Behaviour
             if (tournament)
             {
                 scoreCounter!.Enabled = true;
-                Scenes.Load("MinigameProgScene");
+                Scenes.Load(SceneNames.MinigameResults);
             }
             else
             {
-                Scenes.Load("SampleScene");
+                Scenes.Load(SceneNames.Menu);
             }
         }
         else if (twoPlayers)
@@ -97,7 +97,7 @@ public sealed class PlayerG4 : Behaviour
         }
         else
         {
-            Scenes.Load("SampleScene");
+            Scenes.Load(SceneNames.Menu);
         }
         player2 = true;
     }

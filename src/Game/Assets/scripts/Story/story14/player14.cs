@@ -12,7 +12,7 @@ public sealed class player14 : Behaviour
     protected override void OnContactBegin(Contact contact)
     {
         if (contact.Other != helicoper || !dial!.ending) return;
-        Scenes.Load("Story15");
+        Scenes.Load(SceneNames.Story15);
         Prefs.SetInt(player.STORY_PROG, 15);
     }
 }
