@@ -155,4 +155,42 @@ public class LakeTests
     }
 
     private const float StartXOutOfView = Story14.StartX;
+
+    /// <summary>
+    /// The scripted keyboard player of chapter 14: walks east along the shore, over the lily pads
+    /// and the bank with the map stone, to the pond; waits there for the talk to end, then walks
+    /// back west, as the arrow says, to the helicopter.
+    /// </summary>
+    private static void PlayChapter14(GameHost host)
+    {
+        var talk = host.Get<dialogue14>("duck");
+        StoryPlayer.WalkToExit(host, () => host.IsActive("playerBub"), 60f);
+        host.StepUntil(() => talk.ending, 10, "the talk at the pond");
+        StoryPlayer.WalkToExit(host, maxSeconds: 60f, way: Key.Left);
+    }
+
+    [Fact]
+    public void TheScriptedPlayerTalksToTheDuckAndFliesOnWithTheHelicopter()
+    {
+        var recording = new List<string> { "seed 1" };
+        using var host = new GameHost(StoryFixture.StubbedCatalogue(), seed: 1, window: new Size(1280, 720));
+        host.Loop.InputRead += (frame, events) => recording.AddRange(events.Select(e => Replay.Line(frame, e)));
+        host.Load("Story14");
+        PlayChapter14(host);
+        Assert.Equal("Story15", host.SceneName);
+        Assert.Equal(15, host.Prefs.GetInt("StoryProg"));
+        Assert.Equal(1, host.Prefs.GetInt("LakeMap"));
+        Assert.Equal(0, host.Prefs.GetInt("MemBuildboard"));
+        recording.Add($"{host.Time.FrameCount + 5} end");
+        ChapterReplays.MaybeWrite("Story14", recording);
+    }
+
+    [Fact]
+    public void TheReplayPlaysTheLakeToTheHelicopter()
+    {
+        var (prefs, log) = ChapterReplays.Play("Story14");
+        Assert.Contains("\"StoryProg\": 15", prefs);
+        Assert.Contains("\"LakeMap\": 1", prefs);
+        Assert.Contains("Story15", log);
+    }
 }

@@ -27,14 +27,14 @@ internal static class StoryPlayer
     }
 
     /// <summary>
-    /// Walks right until the scene changes or <paramref name="done"/> holds (a chapter whose next
-    /// scene is not built yet stays open); fails after <paramref name="maxSeconds"/>.
+    /// Walks right (or the way given) until the scene changes or <paramref name="done"/> holds (a
+    /// chapter whose next scene is not built yet stays open); fails after <paramref name="maxSeconds"/>.
     /// </summary>
-    public static void WalkToExit(GameHost host, Func<bool>? done = null, float maxSeconds = 90f)
+    public static void WalkToExit(GameHost host, Func<bool>? done = null, float maxSeconds = 90f, Key way = Key.Right)
     {
         var scene = host.SceneName;
         bool Finished() => host.SceneName != scene || (done?.Invoke() ?? false);
-        host.KeyDown(Key.Right);
+        host.KeyDown(way);
         var lastX = float.NaN;
         var stuck = 0;
         var frames = (int)(maxSeconds * 60);
@@ -62,7 +62,7 @@ internal static class StoryPlayer
                 stuck = 0;
             }
         }
-        host.KeyUp(Key.Right).Step();
+        host.KeyUp(way).Step();
         if (!Finished())
         {
             var hero = host.TryFind("player");

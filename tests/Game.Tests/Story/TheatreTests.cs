@@ -107,4 +107,49 @@ public class TheatreTests
             Assert.Equal(0, host.Prefs.GetInt("MemEgg"));
         }
     }
+
+    /// <summary>
+    /// The scripted keyboard player of chapter 12: walks east over the sets, pushes the box to the
+    /// set too high to jump and climbs it, crosses the seats, jumps the figurine, grabs the bin in
+    /// the corner by the curtain and drags it back to her, lets go, and walks on up to the roof.
+    /// </summary>
+    private static void PlayChapter12(GameHost host)
+    {
+        var fig = host.Get<figurine>("figurine");
+        var grab = host.Get<grab>("player");
+        StoryPlayer.WalkToExit(host, () => host.HeroX() > Story12.TrashX - 1.3f, 60f);
+        host.Hold(Key.Right, 0.5f);
+        host.Tap(Key.G).Step();
+        Assert.True(grab.grabbing, "the bin is held");
+        StoryPlayer.WalkToExit(host, () => fig.pulled, 20f, Key.Left);
+        host.Tap(Key.G).Step(20);
+        Assert.False(grab.grabbing, "the bin is let go");
+        host.StepSeconds(3f);
+        StoryPlayer.WalkToExit(host, maxSeconds: 60f);
+    }
+
+    [Fact]
+    public void TheScriptedPlayerTakesTheRubbishToTheFigurineAndReachesTheRoof()
+    {
+        var recording = new List<string> { "seed 1" };
+        using var host = new GameHost(StoryFixture.StubbedCatalogue(), seed: 1, window: new Size(1280, 720));
+        host.Loop.InputRead += (frame, events) => recording.AddRange(events.Select(e => Replay.Line(frame, e)));
+        host.Load("Story12");
+        PlayChapter12(host);
+        Assert.Equal("Story13", host.SceneName);
+        Assert.Equal(13, host.Prefs.GetInt("StoryProg"));
+        Assert.Equal(1, host.Prefs.GetInt("TheatherMap"));
+        Assert.Equal(0, host.Prefs.GetInt("MemEgg"));
+        recording.Add($"{host.Time.FrameCount + 5} end");
+        ChapterReplays.MaybeWrite("Story12", recording);
+    }
+
+    [Fact]
+    public void TheReplayPlaysTheTheatreToItsExit()
+    {
+        var (prefs, log) = ChapterReplays.Play("Story12");
+        Assert.Contains("\"StoryProg\": 13", prefs);
+        Assert.Contains("\"TheatherMap\": 1", prefs);
+        Assert.Contains("Story13", log);
+    }
 }

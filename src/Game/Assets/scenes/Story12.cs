@@ -139,14 +139,14 @@ public static class Story12
         _ = hero;
     }
 
-    /// <summary>Behind the curtain: the stage sets and the ladder of planks up to the roof, where the exit stands.</summary>
+    /// <summary>Behind the curtain: the stage sets, and a stair of big crates up to the roof, where the exit stands.</summary>
     private static void Backstage(ChapterBuilder ch)
     {
         ch.Crates(126, 2);
-        ch.Crate(131);
-        ch.Platform(136, 2.4f, 3);
-        ch.Platform(141, 4.4f, 3);
-        ch.Ground(145, EndX, RoofTop, "roof");
+        ch.Crate(131, 1.6f, name: "stair");
+        ch.Crate(133.4f, 3.2f, name: "stair");
+        ch.Crate(137.4f, 4.8f, name: "stair");
+        ch.Ground(139.8f, EndX, RoofTop, "roof");
         ch.Decor("chimney", TheatreArt.StageLamp(), 150, RoofTop);
         ch.Exit("ender12", ExitX, RoofTop);
     }

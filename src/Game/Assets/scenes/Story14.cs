@@ -51,11 +51,11 @@ public static class Story14
         ch.Finish();
     }
 
-    /// <summary>A dip in the shore from x0 to x1 filled with water, shallow enough to climb out of with a jump.</summary>
+    /// <summary>A dip in the shore from x0 to x1 filled with water: a hero who misses a lily pad walks on under the pads and jumps out at the bank.</summary>
     private static void Basin(ChapterBuilder ch, float x0, float x1)
     {
-        ch.Ground(x0, x1, -1.4f, "lakeBed");
-        ch.Decor("water", LakeArt.Water(), (x0 + x1) / 2, -0.9f, StoryWorld.FrontOrder - 2, 1f, new Vector2(x1 - x0, 1.2f));
+        ch.Ground(x0, x1, -2f, "lakeBed");
+        ch.Decor("water", LakeArt.Water(), (x0 + x1) / 2, -1.1f, StoryWorld.FrontOrder - 2, 1f, new Vector2(x1 - x0, 1.8f));
     }
 
     /// <summary>The helicopter Tolvek landed in, parked at the western end with its rotor turning; the hero cannot push it.</summary>
@@ -66,12 +66,21 @@ public static class Story14
         return heli.Object;
     }
 
+    /// <summary>A lily pad floating on the water, to hop across on: solid, tagged "Ground", its top just under the bank's.</summary>
+    private static void LilyPad(ChapterBuilder ch, float x)
+    {
+        var pad = ch.Scene.CreateObject("lilyPad", new Vector3(x, -0.35f, 0));
+        pad.Tag = "Ground";
+        pad.AddComponent<BoxCollider>(c => c.Size = new Vector2(2f, 0.3f));
+        pad.AddComponent<SpriteRenderer>(r => { r.Sprite = LakeArt.LilyPad(); r.SortingOrder = StoryWorld.FrontOrder - 1; });
+    }
+
     private static void WesternShore(ChapterBuilder ch)
     {
         ch.Decor("reeds1", LakeArt.Reeds(), -10, 0);
         ch.Decor("reeds2", LakeArt.Reeds(), 8, 0);
-        ch.Platform(12.5f, -0.1f, 2f, "lilyPad");
-        ch.Platform(16.5f, -0.1f, 2f, "lilyPad");
+        LilyPad(ch, 12.5f);
+        LilyPad(ch, 16.5f);
         ch.Crate(24);
         ch.Crates(28, 2);
         ch.Decor("pondSign", LakeArt.PondSign(), 33, 0);
@@ -96,8 +105,8 @@ public static class Story14
     /// </summary>
     private static dialogue14 Pond(ChapterBuilder ch, HeroParts hero)
     {
-        ch.Platform(59, -0.1f, 2f, "lilyPad");
-        ch.Platform(63, -0.1f, 2f, "lilyPad");
+        LilyPad(ch, 59);
+        LilyPad(ch, 63);
         ch.Decor("reeds4", LakeArt.Reeds(), 70, 0);
         ch.Crate(74);
         ch.Decor("pond", MeadowArt.Pond(), DuckX, 0.25f, StoryWorld.PropOrder - 1, 1.6f);
