@@ -12,7 +12,7 @@ namespace Tolvek.Game.Scenes;
 public static class Story12
 {
     public const float StartX = 0f, BoxX = 24f, SetX = 34f, StageX0 = 80f, StageX1 = 122f, StageTop = 1.2f,
-        FigurineX = 100f, TrashX = 117.5f, CurtainX = 121f, EggX = 71f, EggY = 9.8f, RoofTop = 6.6f, ExitX = 160f, EndX = 166f;
+        FigurineX = 100f, TrashX = 117.5f, CurtainX = 121f, EggX = 71f, EggY = 9.8f, RoofTop = 6.6f, ExitX = 157f, EndX = 166f;
 
     public static readonly string[] FigurineLines = { "Bravo! The show's helicopter is on the roof. It flies!" };
 
@@ -56,8 +56,8 @@ public static class Story12
     /// <summary>The rows of seats, and the climb of boxes and planks up to the loge that holds the egg.</summary>
     private static void Auditorium(ChapterBuilder ch)
     {
-        var wall = ch.Decor("wallpaper", TheatreArt.Wallpaper(), 60, 5, StoryWorld.PropOrder - 6, 1f, new Vector2(44, 10));
-        wall.GetComponent<SpriteRenderer>()!.Color = new Color(1, 1, 1, 0.9f);
+        ch.Decor("wallpaper", TheatreArt.Wallpaper(), 59, 5, StoryWorld.PropOrder - 6, 1f, new Vector2(42, 10));
+        foreach (var x in new[] { 41f, 50f, 66f, 74f }) ch.Decor("wallPlaybill", TheatreArt.Playbill(), x, 2.6f, StoryWorld.PropOrder - 5);
         foreach (var x in new[] { 42f, 47f, 52f })
         {
             ch.Decor("seatsArt", TheatreArt.Seats(), x, 0, StoryWorld.PropOrder);
@@ -92,8 +92,10 @@ public static class Story12
         ch.Crate(StageX0 - 1.5f, 0.8f, name: "stageStep");
         ch.Decor("lamp3", TheatreArt.StageLamp(), StageX0 + 3, StageTop);
         ch.Decor("lamp4", TheatreArt.StageLamp(), CurtainX - 5, StageTop);
-        ch.Decor("backCurtainL", TheatreArt.Curtain(), StageX0 + 1, StageTop, StoryWorld.PropOrder - 4);
-        ch.Decor("valance", TheatreArt.Valance(), (StageX0 + CurtainX) / 2, StageTop + 7.4f, StoryWorld.PropOrder + 3, 1f, new Vector2(CurtainX - StageX0 + 2, 1));
+        // The back cloth hangs behind the whole stage, the valance over its front.
+        for (var x = StageX0 + 1.5f; x < CurtainX; x += 3f)
+            ch.Decor("backCloth", TheatreArt.Curtain(), x, StageTop, StoryWorld.PropOrder - 6).GetComponent<SpriteRenderer>()!.Color = new Color(0.72f, 0.66f, 0.74f);
+        ch.Decor("valance", TheatreArt.Valance(), (StageX0 + CurtainX) / 2, StageTop + 5.6f, StoryWorld.PropOrder + 3, 1f, new Vector2(CurtainX - StageX0 + 2, 1));
 
         // The curtain: a wall the hero cannot jump, until the figurine's animation lifts it.
         var curtain = scene.CreateObject("curtain", new Vector3(CurtainX, StageTop, 0));
@@ -147,8 +149,14 @@ public static class Story12
         ch.Crate(133.4f, 3.2f, name: "stair");
         ch.Crate(137.4f, 4.8f, name: "stair");
         ch.Ground(139.8f, EndX, RoofTop, "roof");
-        ch.Decor("chimney", TheatreArt.StageLamp(), 150, RoofTop);
+        // The roof block shows the theatre's outer wall and its cornice, not the ground's earth.
+        ch.Decor("facade", TheatreArt.Facade(), (139.8f + EndX) / 2, RoofTop - 4.25f, StoryWorld.GroundOrder + 2, 1f, new Vector2(EndX - 139.8f, 8.5f));
+        ch.Decor("cornice", TheatreArt.Cornice(), (139.8f + EndX) / 2, RoofTop - 0.2f, StoryWorld.GroundOrder + 3, 1f, new Vector2(EndX - 139.8f, 0.5f));
+        ch.Decor("chimney", TheatreArt.Chimney(), 147, RoofTop);
+        ch.Decor("chimney2", TheatreArt.Chimney(), 154, RoofTop);
         ch.Exit("ender12", ExitX, RoofTop);
+        // The show's helicopter waits on the roof beyond the flag: chapter 13 flies it.
+        ch.Decor("showHelicopter", VehicleArt.Helicopter()[0], ExitX + 5.5f, RoofTop + 1.35f, StoryWorld.PropOrder);
     }
 
     private static void Sign(ChapterBuilder ch, string name, float x, string text)

@@ -117,13 +117,15 @@ public static class Story14
 
         var playerBub = GroupedBubble.Build(ch.Hud, "playerBub", hero.Object, new Vector3(-0.4f, 3.0f, 0), HeroLines, ["playTxt1", "playTxt2"]);
         playerBub.Bubble.SetActive(false);
-        var duckBub = GroupedBubble.Build(ch.Hud, "duckBub", duck, new Vector3(0.4f, 3.2f, 0), [DuckLine], ["duckTxt"]);
+        // The duck comes into view at the screen's edge: her bubble stands off to her left, towards the hero.
+        var duckBub = GroupedBubble.Build(ch.Hud, "duckBub", duck, new Vector3(-2.4f, 3.2f, 0), [DuckLine], ["duckTxt"]);
         duckBub.Bubble.SetActive(false);
 
-        var arrow = UiKit.Group(ch.Hud, "arrow", new Vector2(150, 0), new Vector2(360, 200), new Vector2(0, 0.5f));
-        UiKit.Picture(arrow, "arrowPicture", UiArt.Arrow(ArrowDirection.Left), new Vector2(-80, 0), new Vector2(160, 160));
-        var caption = UiKit.Label(arrow, "arrowText", "To the helicopter", new Vector2(90, 0), new Vector2(240, 120), 40, TextAlign.Center, UiTheme.TextOnButton);
-        caption.GetComponent<TextLabel>()!.ShadowColor = UiTheme.TextShadow;
+        // The arrow back to the helicopter stays at the screen's left edge, on a plate, from the hero's second line on.
+        var arrow = UiKit.Group(ch.Hud, "arrow", new Vector2(240, -40), new Vector2(440, 130), new Vector2(0, 0.5f));
+        arrow.AddComponent<Image>(i => { i.Sprite = UiArt.Panel(); i.SliceBorder = UiArt.PanelBorder; i.SliceScale = 0.7f; i.RaycastTarget = false; });
+        UiKit.Picture(arrow, "arrowPicture", UiArt.Arrow(ArrowDirection.Left), new Vector2(-150, 0), new Vector2(110, 110));
+        UiKit.Label(arrow, "arrowText", "To the helicopter", new Vector2(55, 0), new Vector2(300, 100), 40, TextAlign.Center, UiTheme.Text);
         arrow.SetActive(false);
 
         return duck.AddComponent<dialogue14>(d =>

@@ -169,4 +169,52 @@ public static class TheatreArt
         for (var i = 0; i < 6; i++) c.FillClipped(Shape.Capsule(new(10 + i * 14, 108), new(24 + i * 12, 118), 1.2f), nest, Palette.WoodDark);
         return c.ToSprite(Art.BottomCentre, Ppu, "egg");
     });
+
+    /// <summary>The theatre's outer wall: pale stone blocks with a lit arched window, 128x128, tileable both ways.</summary>
+    public static Sprite Facade() => ArtCache.Get("theatre/facade", () =>
+    {
+        var c = new PixelCanvas(128, 128);
+        var stone = Color.FromHex("#b9a58f");
+        c.FillRect(0, 0, 128, 128, Palette.Darken(stone, 0.25f));
+        for (var row = 0; row < 8; row++)
+            for (var col = -1; col < 3; col++)
+            {
+                var b = Shape.RoundedRect(col * 64 + (row % 2) * 32 + 2, row * 16 + 2, 60, 12, 2);
+                c.Fill(b, (row + col) % 3 == 0 ? Palette.Darken(stone, 0.06f) : stone);
+            }
+        var arch = Shape.Union(Shape.Rect(44, 44, 40, 56), Shape.Circle(64, 44, 20));
+        c.Fill(arch, Palette.Gold, Palette.Outline(Palette.Darken(stone, 0.3f)), 4);
+        c.FillClipped(Shape.Rect(62, 20, 4, 80), arch, Palette.Darken(Palette.Gold, 0.35f));
+        c.FillClipped(Shape.Rect(44, 64, 40, 4), arch, Palette.Darken(Palette.Gold, 0.35f));
+        c.FillRect(40, 100, 48, 6, Palette.Lighten(stone, 0.2f), Palette.Outline(stone));
+        return c.ToSprite(Art.Centre, Ppu, "theatre facade");
+    });
+
+    /// <summary>The cornice along the roof's edge, with slates above it, 128x32 (2x0.5 units), tileable left to right.</summary>
+    public static Sprite Cornice() => ArtCache.Get("theatre/cornice", () =>
+    {
+        var c = new PixelCanvas(128, 32);
+        var slate = Color.FromHex("#5b5470");
+        c.FillRect(0, 0, 128, 14, slate);
+        for (var x = 0; x < 128; x += 16) c.FillRoundedRect(x + 1, 2, 14, 12, 5, Palette.Lighten(slate, 0.12f), Palette.Outline(slate), 1.5f);
+        c.FillRect(0, 14, 128, 18, Color.FromHex("#e8dcc8"), Palette.Outline(Color.FromHex("#b9a58f")));
+        for (var x = 4; x < 128; x += 16) c.FillRect(x, 24, 8, 8, Color.FromHex("#c9b9a0"));
+        return c.ToSprite(Art.Centre, Ppu, "cornice");
+    });
+
+    /// <summary>A brick chimney with a crooked aerial on top, 64x192 (1x3 units).</summary>
+    public static Sprite Chimney() => ArtCache.Get("theatre/chimney", () =>
+    {
+        var c = new PixelCanvas(64, 192);
+        c.Line(new(32, 10), new(30, 96), 3, Palette.Ink);
+        c.Line(new(14, 26), new(50, 22), 3, Palette.Ink);
+        c.Line(new(18, 44), new(46, 40), 3, Palette.Ink);
+        var brick = Color.FromHex("#a8503c");
+        var stack = Shape.Rect(12, 96, 40, 96);
+        c.Fill(stack, brick, Palette.Outline(brick), 3);
+        for (var y = 104; y < 192; y += 12) c.FillClipped(Shape.Rect(0, y, 64, 2), stack, Palette.Darken(brick, 0.25f));
+        c.FillRoundedRect(6, 88, 52, 12, 3, Palette.Darken(brick, 0.15f), Palette.Outline(brick), 2.5f);
+        return c.ToSprite(Art.BottomCentre, Ppu, "chimney");
+    });
 }
+
