@@ -172,17 +172,11 @@ public class LakeTests
     [Fact]
     public void TheScriptedPlayerTalksToTheDuckAndFliesOnWithTheHelicopter()
     {
-        var recording = new List<string> { "seed 1" };
-        using var host = new GameHost(StoryFixture.StubbedCatalogue(), seed: 1, window: new Size(1280, 720));
-        host.Loop.InputRead += (frame, events) => recording.AddRange(events.Select(e => Replay.Line(frame, e)));
-        host.Load("Story14");
-        PlayChapter14(host);
+        using var host = ChapterReplays.Script("Story14", PlayChapter14);
         Assert.Equal("Story15", host.SceneName);
         Assert.Equal(15, host.Prefs.GetInt("StoryProg"));
         Assert.Equal(1, host.Prefs.GetInt("LakeMap"));
         Assert.Equal(0, host.Prefs.GetInt("MemBuildboard"));
-        recording.Add($"{host.Time.FrameCount + 5} end");
-        ChapterReplays.MaybeWrite("Story14", recording);
     }
 
     [Fact]

@@ -131,17 +131,11 @@ public class TheatreTests
     [Fact]
     public void TheScriptedPlayerTakesTheRubbishToTheFigurineAndReachesTheRoof()
     {
-        var recording = new List<string> { "seed 1" };
-        using var host = new GameHost(StoryFixture.StubbedCatalogue(), seed: 1, window: new Size(1280, 720));
-        host.Loop.InputRead += (frame, events) => recording.AddRange(events.Select(e => Replay.Line(frame, e)));
-        host.Load("Story12");
-        PlayChapter12(host);
+        using var host = ChapterReplays.Script("Story12", PlayChapter12);
         Assert.Equal("Story13", host.SceneName);
         Assert.Equal(13, host.Prefs.GetInt("StoryProg"));
         Assert.Equal(1, host.Prefs.GetInt("TheatherMap"));
         Assert.Equal(0, host.Prefs.GetInt("MemEgg"));
-        recording.Add($"{host.Time.FrameCount + 5} end");
-        ChapterReplays.MaybeWrite("Story12", recording);
     }
 
     [Fact]
