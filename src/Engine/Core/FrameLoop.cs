@@ -109,6 +109,7 @@ public sealed class FrameLoop
     {
         _services.Prefs.SaveIfChanged();
         _services.SaveNotice.Update(_services.Prefs, _services.Time.UnscaledTime);
+        _services.Log.EndFrame();
         _services.Log.Flush();
     }
 }

@@ -17,6 +17,9 @@ public sealed class SceneCatalogue
 
     public IReadOnlyList<string> Names => _order;
 
+    /// <summary>Run on every scene after its builder and before it begins: what all of the game's scenes share.</summary>
+    public Action<Scene>? Finish { get; set; }
+
     /// <summary>Names a scene of the game; <paramref name="build"/> is null while it is not built.</summary>
     public SceneCatalogue Add(string name, Action<Scene>? build)
     {

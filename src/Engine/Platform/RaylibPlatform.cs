@@ -43,7 +43,7 @@ public sealed class RaylibPlatform : IPlatform
         _windowedSize = windowSize;
         if (icon is not null) SetIcon(icon);
 
-        _input = new RaylibInput(() => WindowSize);
+        _input = new RaylibInput(() => WindowSize, X11RawButtons.TryOpen(log));
         _font = new RaylibFont(fontPath, log);
         _drawing = new RaylibDrawing(_font);
         _audio = new RaylibAudio(log);
@@ -67,11 +67,13 @@ public sealed class RaylibPlatform : IPlatform
     }
 
     /// <summary>Why no window can open here, or null when one can be tried. Raylib's Linux build
-    /// speaks only X11, and without an X display it crashes the process instead of failing.</summary>
-    public static string? WindowUnavailableReason() =>
-        OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            ? "no X display (DISPLAY is not set)"
-            : null;
+    /// speaks only X11, and without an X display that answers it crashes the process instead of failing.</summary>
+    public static string? WindowUnavailableReason()
+    {
+        if (!OperatingSystem.IsLinux()) return null;
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        return string.IsNullOrEmpty(display) ? "no X display (DISPLAY is not set)" : X11Display.Problem(display);
+    }
 
     public bool IsHeadless => false;
 
@@ -157,12 +159,12 @@ public sealed class RaylibPlatform : IPlatform
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
             var saved = (bool)Raylib.ExportImage(image, path);
-            if (!saved) _log.Write($"could not save the screenshot \"{path}\"");
+            if (!saved) _log.Note($"could not save the screenshot \"{path}\"");
             return saved;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Write($"could not save the screenshot \"{path}\": {e.Message}");
+            _log.Note($"could not save the screenshot \"{path}\": {e.Message}");
             return false;
         }
         finally
@@ -178,6 +180,7 @@ public sealed class RaylibPlatform : IPlatform
         _drawing.Dispose();
         _font.Dispose();
         _audio.Dispose();
+        _input.Dispose();
         Raylib.CloseWindow();
     }
 }

@@ -140,6 +140,11 @@ public class LakeTests
         Assert.Equal("Story14", host.SceneName);
         host.StepUntil(() => host.SceneName == "MemoryBuildboard", 0.4f, "the buildboard memory");
         Assert.Equal(14, host.Prefs.GetInt("StoryProg"));
+
+        host.StepUntil(() => host.SceneName == "Story14", 30, "the return from the buildboard memory");
+        Assert.Equal(1, host.Prefs.GetInt("MemBuildboard"));
+        Assert.Equal(14, host.Prefs.GetInt("StoryProg"));
+        Assert.False(host.Get<dialogue14>("duck").ending);
     }
 
     [Theory]

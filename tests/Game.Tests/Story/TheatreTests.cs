@@ -93,6 +93,12 @@ public class TheatreTests
         host.Click("continue").Step();
         host.StepUntil(() => host.SceneName == "MemoryEgg", 1.1f, "the egg memory");
         Assert.Equal(12, host.Prefs.GetInt("StoryProg"));
+
+        // The memory plays by itself and gives the chapter back from its start, the keys as they were.
+        host.StepUntil(() => host.SceneName == "Story12", 30, "the return from the egg memory");
+        Assert.Equal(1, host.Prefs.GetInt("MemEgg"));
+        Assert.Equal(12, host.Prefs.GetInt("StoryProg"));
+        Assert.Equal(Story12.StartX, host.HeroX(), 1);
     }
 
     [Fact]

@@ -31,6 +31,9 @@ public static class CharacterArt
 
     public static Sprite BigSoldierIdle() => ArtCache.Get("bigsoldier/idle", () => Figure(s_bigSoldier, 128, 160, 2f, 0, false, "big soldier idle"));
 
+    /// <summary>The old man with his stick, slightly bent: four walking frames, 64x88.</summary>
+    public static Sprite[] OldManWalk() => ArtCache.Frames("oldman/walk", () => Walk(s_oldMan, 64, 88, 1.08f, "old man walk"));
+
     public static Sprite OldManIdle() => ArtCache.Get("oldman/idle", () => Figure(s_oldMan, 64, 88, 1.08f, 0, false, "old man idle"));
 
     private static Sprite[] Walk(FigureLook look, int w, int h, float scale, string name) =>

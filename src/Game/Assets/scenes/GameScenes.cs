@@ -12,15 +12,21 @@ public static class GameScenes
         c.Add(SceneNames.Tutorial, Tutorial.Build);
         c.Add(SceneNames.Story1, Story1.Build);
         c.Add(SceneNames.Story2, Story2.Build);
+        c.Add(SceneNames.Story3, Story3.Build);
+        c.Add(SceneNames.Story6, Story6.Build);
         c.Add(SceneNames.Story9, Story9.Build);
         c.Add(SceneNames.Story12, Story12.Build);
         c.Add(SceneNames.Story14, Story14.Build);
         c.Add(SceneNames.Story16, Story16.Build);
+        c.Add(SceneNames.MemoryBuildboard, MemoryBuildboard.Build);
+        c.Add(SceneNames.MemoryEgg, MemoryEgg.Build);
+        c.Add(SceneNames.MemoryRifle, MemoryRifle.Build);
         c.Add(SceneNames.Minigame1, Minigame1.Build);
         c.Add(SceneNames.Minigame2, Minigame2.Build);
         c.Add(SceneNames.Minigame3, Minigame3.Build);
         c.Add(SceneNames.Minigame4, Minigame4.Build);
         c.Add(SceneNames.MinigameResults, MinigameProgScene.Build);
+        c.Finish = SceneSounds.Finish;
         return c;
     }
 }

@@ -92,8 +92,8 @@ public static class Story1
     {
         var area = ch.Scene.CreateObject("farmArea", new Vector3((x0 + x1) / 2, 3, 0));
         area.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector2(x1 - x0, 6); });
-        var inFarm = area.AddComponent<AudioSource>(a => { a.Clip = Synth.Music("farm"); a.Loop = true; a.Volume = 0.55f; });
-        var outside = area.AddComponent<AudioSource>(a => { a.Clip = Synth.Music("calm"); a.Loop = true; a.Volume = 0.55f; a.Enabled = false; });
+        var inFarm = GameMusic.Source(area, GameMusic.Farm);
+        var outside = GameMusic.Source(area, GameMusic.Meadow, enabled: false);
         area.AddComponent<musicSwitch1>(m => { m.inFarm = inFarm; m.outside = outside; });
     }
 

@@ -30,7 +30,6 @@ public static class Story12
         Stage(ch, hero);
         Backstage(ch);
 
-        scene.CreateObject("music").AddComponent<AudioSource>(a => { a.Clip = Synth.Music("calm"); a.Loop = true; a.Volume = 0.5f; });
         ch.Finish();
     }
 
@@ -74,7 +73,7 @@ public static class Story12
         ch.Platform(EggX - 1, EggY, 6f, "loge");
         ch.Decor("logeFront", TheatreArt.Valance(), EggX - 1, EggY - 0.7f, StoryWorld.PropOrder + 1, 1f, new Vector2(6, 1));
         var egg = ch.Scene.CreateObject("egg", new Vector3(EggX, EggY, 0));
-        egg.AddComponent<SpriteRenderer>(r => { r.Sprite = TheatreArt.Egg(); r.SortingOrder = StoryWorld.PropOrder + 2; });
+        egg.AddComponent<SpriteRenderer>(r => { r.Sprite = MemoryArt.PaintedEgg(); r.SortingOrder = StoryWorld.PropOrder + 2; });
         egg.AddComponent<EggMStarter>();
         ch.Decor("seatsArt", TheatreArt.Seats(), 68, 0, StoryWorld.PropOrder);
     }
@@ -128,8 +127,10 @@ public static class Story12
             .Rotation(figArt.Transform, (0f, 0f), (0.25f, 12f), (0.5f, -12f), (0.75f, 12f), (1f, -12f), (1.25f, 0f))
             .Position(figArt.Transform, (0f, Vector3.Zero), (0.3f, new Vector3(0, 0.5f, 0)), (0.6f, Vector3.Zero), (0.9f, new Vector3(0, 0.5f, 0)), (1.2f, Vector3.Zero))
             .Color(glowRenderer, (0f, new Color(1, 1, 1, 0)), (0.6f, Color.White))
-            .Position(curtain.Transform, (0f, new Vector3(CurtainX, StageTop, 0)), (1f, new Vector3(CurtainX, StageTop, 0)), (3f, new Vector3(CurtainX, curtainTop, 0)));
+            .Position(curtain.Transform, (0f, new Vector3(CurtainX, StageTop, 0)), (1f, new Vector3(CurtainX, StageTop, 0)), (3f, new Vector3(CurtainX, curtainTop, 0)))
+            .Event(1f, () => Sounds.DoorRise.Play(curtain.GetComponent<BoxCollider>()!));
         figAnim.AddComponent<Animator>(a => a.AddState("curtainUp", clip));
+        figAnim.AddComponent<SoundOnEnable>(s => s.cue = Sounds.Achievement);
         figAnim.SetActive(false);
 
         fig.AddComponent<figurine>(f =>

@@ -47,7 +47,6 @@ public static class Story14
         var duck = Pond(ch, hero);
 
         hero.Object.AddComponent<player14>(p => { p.helicoper = heli; p.dial = duck; });
-        scene.CreateObject("music").AddComponent<AudioSource>(a => { a.Clip = Synth.Music("calm"); a.Loop = true; a.Volume = 0.5f; });
         ch.Finish();
     }
 
@@ -95,7 +94,7 @@ public static class Story14
         ch.Platform(33.5f, 7.6f, 2.5f);
         ch.Platform(BoardX, BoardY, 6f, "ledge");
         var board = ch.Scene.CreateObject("buildboard", new Vector3(BoardX, BoardY, 0));
-        board.AddComponent<SpriteRenderer>(r => { r.Sprite = LakeArt.Buildboard(); r.SortingOrder = StoryWorld.PropOrder + 1; });
+        board.AddComponent<SpriteRenderer>(r => { r.Sprite = MemoryArt.Buildboard(); r.SortingOrder = StoryWorld.PropOrder + 1; });
         board.AddComponent<StartBuildMem>();
     }
 

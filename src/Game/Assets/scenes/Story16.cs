@@ -52,6 +52,7 @@ public static class Story16
         var ch = new ChapterBuilder(scene, MapRegion.Lake);
         ch.Ground(-12, 20);
         Shore(ch);
+        ch.Music(GameMusic.Calm);
         ch.Finish();
         ch.CameraObject.Transform.Position = new Vector3(0, ch.GroundY + 2.5f, -10);
 
@@ -67,7 +68,6 @@ public static class Story16
         corner.AddComponent<Quit>();
         clip.Active(corner, (0f, true), (t, false));
         film.AddComponent<Animator>(a => a.AddState("ending", clip));
-        scene.CreateObject("music").AddComponent<AudioSource>(a => { a.Clip = Synth.Music("calm"); a.Loop = true; a.Volume = 0.5f; });
     }
 
     /// <summary>The reed shore: the helicopter set down, the pond, Tolvek and his flock of every feather.</summary>
@@ -79,26 +79,24 @@ public static class Story16
         ch.Decor("reedsRight", LakeArt.Reeds(), 8.6f, 0);
         ch.Decor("reedsFar", LakeArt.Reeds(), 13, 0);
 
-        Duck(ch, "tolvek", HeroSkin.Default, -1.4f, 0f, facingRight: true);
-        var flock = new (HeroSkin Skin, float X, float Y, bool Right)[]
-        {
-            (HeroSkin.White, 0.3f, 0f, false),
-            (HeroSkin.Yellow, 2.2f, 0.35f, false),
-            (HeroSkin.Black, 3.8f, 0.4f, true),
-            (HeroSkin.Blue, 5.4f, 0.3f, false),
-        };
-        for (var i = 0; i < flock.Length; i++)
-            Duck(ch, "flock" + (i + 1), flock[i].Skin, flock[i].X, flock[i].Y, flock[i].Right);
+        Duck(ch, "tolvek", HeroArt.Frames(HeroSkin.Default, HeroPose.Idle), -1.4f, 0f, facingRight: true);
+        // His flock, as the memories showed it: his mother beside him, the others on the pond and one overhead.
+        Duck(ch, "mother", [MemoryArt.Mother()], 0.2f, 0f, facingRight: false);
+        Duck(ch, "flock1", [MemoryArt.FlockDuck(swimming: true)], 2.3f, 0.3f, facingRight: false);
+        Duck(ch, "flock2", [MemoryArt.FlockDuck(swimming: true)], 4.1f, 0.35f, facingRight: true);
+        Duck(ch, "flock3", [MemoryArt.FlockDuck()], 5.6f, 0.25f, facingRight: false);
+        Duck(ch, "flockFlying", [MemoryArt.FlockDuck(), MemoryArt.FlockDuck(wingUp: true)], 7.4f, 5.2f, facingRight: false);
         ch.Decor("pondDuck", HeroArt.PondDuck(), 6.9f, 0f, StoryWorld.PropOrder + 1);
     }
 
-    private static void Duck(ChapterBuilder ch, string name, HeroSkin skin, float x, float y, bool facingRight)
+    private static void Duck(ChapterBuilder ch, string name, Sprite[] frames, float x, float y, bool facingRight)
     {
         var duck = ch.Scene.CreateObject(name, new Vector3(x, ch.GroundY + y, 0));
-        var frames = HeroArt.Frames(skin, HeroPose.Idle);
         var renderer = duck.AddComponent<SpriteRenderer>(r => { r.Sprite = frames[0]; r.SortingOrder = StoryWorld.PropOrder + 2; r.FlipX = facingRight; });
-        // Each duck breathes at its own pace, so the flock does not bob as one.
-        duck.AddComponent<Animator>(a => a.AddState("idle", new AnimationClip("idle", 1.2f + x * 0.03f, loop: true).Sprites(renderer, frames, 2f / (1.2f + x * 0.03f))));
+        if (frames.Length < 2) return;
+        // Each breathes or flaps at its own pace, so the flock does not move as one.
+        var length = 1.2f + x * 0.03f;
+        duck.AddComponent<Animator>(a => a.AddState("idle", new AnimationClip("idle", length, loop: true).Sprites(renderer, frames, frames.Length / length)));
     }
 
     private static float Title(SceneObject film, AnimationClip clip)

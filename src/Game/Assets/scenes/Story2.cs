@@ -66,8 +66,6 @@ public static class Story2
         ch.Decor("pond", MeadowArt.Pond(), 92, 0.3f, StoryWorld.PropOrder - 1);
         ch.Exit("ender2", 99);
 
-        var music = scene.CreateObject("music");
-        music.AddComponent<AudioSource>(a => { a.Clip = Synth.Music("calm"); a.Loop = true; a.Volume = 0.5f; });
         ch.Finish();
     }
 }

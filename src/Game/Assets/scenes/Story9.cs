@@ -69,8 +69,8 @@ public static class Story9
             f.heroPicture = hero.Sprite.GetComponent<SpriteRenderer>();
             f.soldierPicture = soldierPicture;
             f.sound = sound;
-            f.hitClip = Synth.Hit();
-            f.shotClip = Synth.Whoosh();
+            f.hitClip = Sounds.Hit.Clip;
+            f.shotClip = Sounds.Shot.Clip;
         });
 
         var hint = scene.CreateObject("hintSpot", new Vector3(HeroStart, 2.3f, 0));
@@ -78,8 +78,7 @@ public static class Story9
             .AddComponent<HideAfter>(h => h.seconds = 6f);
         ch.TitleCard("Chapter 9\nThe Guard");
 
-        var music = scene.CreateObject("music");
-        music.AddComponent<AudioSource>(a => { a.Clip = Synth.Music("tension"); a.Loop = true; a.Volume = 0.5f; });
+        ch.Music(GameMusic.Tension);
         ch.Finish();
     }
 

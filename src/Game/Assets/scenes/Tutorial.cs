@@ -42,8 +42,8 @@ public static class Tutorial
         ch.Decor("pond", MeadowArt.Pond(), 78, 0.3f, StoryWorld.PropOrder - 1);
 
         VideoPanel(ch, hero, controls);
+        ch.Music(GameMusic.Tutorial);
         ch.Finish();
-        scene.CreateObject("music").AddComponent<AudioSource>(a => { a.Clip = Synth.Music("calm"); a.Loop = true; a.Volume = 0.5f; });
     }
 
     private static void Area(Scene scene, string name, float x)

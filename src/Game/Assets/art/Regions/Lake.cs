@@ -75,19 +75,4 @@ public static class LakeArt
         c.Fill(foot, Palette.Feet, Palette.Outline(Palette.Feet), 1.5f);
         return c.ToSprite(Art.BottomCentre, Ppu, "pond sign");
     });
-
-    /// <summary>The buildboard memory on the bluff: a billboard on two posts, 256x192 (4x3 units).</summary>
-    public static Sprite Buildboard() => ArtCache.Get("lake/buildboard", () =>
-    {
-        var c = new PixelCanvas(256, 192);
-        foreach (var x in new[] { 60f, 188f }) c.FillRoundedRect(x, 100, 10, 90, 3, Palette.WoodDark, Palette.Outline(Palette.WoodDark), 2);
-        c.FillRoundedRect(8, 8, 240, 112, 8, Palette.Wood, Palette.Outline(Palette.WoodDark), 3);
-        var poster = Shape.RoundedRect(20, 18, 216, 92, 4);
-        c.Gradient(poster, Color.FromHex("#8fd3ff"), Color.FromHex("#fff0c8"));
-        c.FillClipped(Shape.Circle(190, 44, 16), poster, Palette.Gold);
-        c.FillClipped(Shape.Ellipse(80, 118, 110, 40), poster, Palette.Leaf);
-        DuckPainter.Paint(c, Matrix3x2.CreateScale(0.9f) * Matrix3x2.CreateTranslation(92, 36), HeroArt.LookOf(HeroSkin.Default), new DuckPose(Wing: 0.6f));
-        c.FillRoundedRect(20, 100, 216, 10, 3, Palette.Darken(Palette.Wood, 0.15f));
-        return c.ToSprite(Art.BottomCentre, Ppu, "buildboard");
-    });
 }

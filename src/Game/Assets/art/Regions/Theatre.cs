@@ -153,23 +153,6 @@ public static class TheatreArt
         return c.ToSprite(Art.BottomCentre, Ppu, "figurine");
     });
 
-    /// <summary>The egg memory, a prop in the loge: a large decorated egg on a little nest, 96x128.</summary>
-    public static Sprite Egg() => ArtCache.Get("theatre/egg", () =>
-    {
-        var c = new PixelCanvas(96, 128);
-        var shell = Color.FromHex("#fff4e0");
-        var egg = Shape.Smooth(new(48, 6), new(78, 40), new(84, 84), new(48, 112), new(12, 84), new(18, 40));
-        c.Fill(egg, shell, Palette.Outline(Palette.PaperDark), 3);
-        c.FillClipped(Shape.Rect(0, 56, 96, 12), egg, Palette.UiBlue);
-        c.FillClipped(Shape.Stroke(5, new(0, 40), new(16, 32), new(32, 40), new(48, 32), new(64, 40), new(80, 32), new(96, 40)), egg, Palette.Flower);
-        foreach (var (x, y) in new[] { (30f, 84f), (48f, 90f), (66f, 84f), (48f, 20f) }) c.FillClipped(Shape.Circle(x, y, 4.5f), egg, Palette.Gold);
-        c.Band(egg, new(-7, -6), Palette.Darken(shell, 0.12f).WithAlpha(0.8f));
-        var nest = Shape.Smooth(new(4, 104), new(48, 96), new(92, 104), new(80, 124), new(16, 124));
-        c.Fill(nest, Color.FromHex("#b88a4a"), Palette.Outline(Palette.WoodDark), 2);
-        for (var i = 0; i < 6; i++) c.FillClipped(Shape.Capsule(new(10 + i * 14, 108), new(24 + i * 12, 118), 1.2f), nest, Palette.WoodDark);
-        return c.ToSprite(Art.BottomCentre, Ppu, "egg");
-    });
-
     /// <summary>The theatre's outer wall: pale stone blocks with a lit arched window, 128x128, tileable both ways.</summary>
     public static Sprite Facade() => ArtCache.Get("theatre/facade", () =>
     {

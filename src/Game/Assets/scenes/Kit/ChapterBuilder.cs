@@ -26,6 +26,7 @@ public sealed class ChapterBuilder
 
     private float _minX = float.PositiveInfinity, _maxX = float.NegativeInfinity;
     private SceneObject? _hidingAchievement;
+    private string? _music;
 
     public ChapterBuilder(Scene scene, MapRegion region, float groundY = 0f)
     {
@@ -142,7 +143,7 @@ public sealed class ChapterBuilder
         {
             var leave = StoryPanels.AnchoredButton(Hud, "leaveTree", "Leave the tree (Esc)", new Vector2(0.5f, 0), new Vector2(0, 170), new Vector2(600, 120));
             leave.SetActive(false);
-            _hidingAchievement = MapKit.DiscoveryBanner(Hud, "hideAchievement", "Achievement: hidden in a tree!");
+            _hidingAchievement = MapKit.DiscoveryBanner(Hud, "hideAchievement", "Achievement: hidden in a tree!", Sounds.Achievement);
             Player.Object.AddComponent<goToTree>(g =>
             {
                 g.control = ControlsParts?.Classic ?? throw new InvalidOperationException("trees need the classic controls: ch.Controls() before ch.Tree()");
@@ -159,7 +160,7 @@ public sealed class ChapterBuilder
     /// </summary>
     public SceneObject MapRegion(string key, float x, string caption, float? groundY = null)
     {
-        var banner = MapKit.DiscoveryBanner(Hud, "regionFound", "New place on the map: " + caption);
+        var banner = MapKit.DiscoveryBanner(Hud, "regionFound", "New place on the map: " + caption, Sounds.RegionFound);
         var y = groundY ?? GroundY;
         var plate = Scene.CreateObject("mapMarker", new Vector3(x, y, 0));
         plate.Tag = "Ground";
@@ -192,6 +193,9 @@ public sealed class ChapterBuilder
         StoryWorld.Row(grass, "grassPart", SharedProps.GrassStrip(), x1 - x0, StoryWorld.FrontOrder - 1);
     }
 
+    /// <summary>The chapter's music, instead of its region's: <c>ch.Music(GameMusic.Tension)</c>.</summary>
+    public void Music(string piece) => _music = piece;
+
     /// <summary>The walls at the two ends of the ground, made by <see cref="Finish"/> ("edgeLeft", "edgeRight").</summary>
     public SceneObject? LeftEdge { get; private set; }
     public SceneObject? RightEdge { get; private set; }
@@ -199,10 +203,13 @@ public sealed class ChapterBuilder
     /// <summary>
     /// Lays out the backdrop for the chapter's length, stands a wall at each end of the ground
     /// (unless <paramref name="walls"/> is false, for a chapter with no ground to walk off) and
-    /// puts the camera on the hero; the camera stops where the walls stand.
+    /// puts the camera on the hero; the camera stops where the walls stand. The chapter's music
+    /// starts too: its region's piece, unless <see cref="Music"/> chose another or the chapter made
+    /// music sources of its own.
     /// </summary>
     public void Finish(bool walls = true)
     {
+        if (!GameMusic.HasMusic(Scene)) GameMusic.Add(Scene, _music ?? GameMusic.For(Region));
         var half = CameraSize * 16f / 9f;
         Follow.minX = _minX + half;
         Follow.maxX = _maxX - half;

@@ -72,6 +72,8 @@ public static class ControlsKit
     {
         names ??= ControlNames.Helicopter;
         var controls = UiKit.Group(canvas, names.Object);
+        // The rotor sounds while the helicopter flies, which is while its controls are on.
+        controls.AddComponent<AudioSource>(a => { a.Clip = Sounds.Rotor.Clip; a.Loop = true; a.Volume = 0.6f; });
         var knob = Knob(controls, names, KnobRule.Upright, upright: true);
         var press = knob.GetComponent<buttonBoolOutput>()!;
         controls.AddComponent<controlsUD>(c =>

@@ -153,7 +153,7 @@ public static class MinigameSetupPanel
         flow.gamesPanel = games;
 
         // Until a mode is chosen the lower half offers the minigames straight away.
-        flow.quickStart = QuickStartButtons.Build(card, new Vector2(0, -190));
+        flow.quickStart = QuickStartButtons.Build(card, new Vector2(0, -190), ui.twoPlayersToggle);
     }
 
     private static void BestScores(SceneObject panel)

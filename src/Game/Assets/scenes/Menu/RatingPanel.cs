@@ -13,7 +13,7 @@ public static class RatingPanel
 
     public static SceneObject Build(MenuContext ctx)
     {
-        var (prompt, box) = PaintedUi.Dialog(ctx.Canvas, Name, new Vector2(1080, 560));
+        var (prompt, box) = PaintedUi.Dialog(ctx.Dialogs, Name, new Vector2(1080, 560));
         ctx.Register("Rating", prompt);
         PaintedUi.Heading(box, "RatingTitle", "Enjoying Tolvek's Adventure?", 50, 900, 58);
         PaintedUi.Text(box, "RatingText", "Tell us with a few stars.", new Vector2(0, 95), new Vector2(800, 60));
@@ -27,6 +27,7 @@ public static class RatingPanel
             image.PreserveAspect = true;
             image.Color = Unchosen;
             stars[i] = star.AddComponent<Button>();
+            star.AddComponent<HoverGrow>();
         }
         var ok = PaintedUi.Button(box, "RatingOk", "OK", new Vector2(0, -185), new Vector2(320, 100));
         var close = PaintedUi.RoundButton(box, "RatingClose", UiArt.Icon(UiIcon.Close), new Vector2(-60, -60), 96, new Vector2(1, 1));

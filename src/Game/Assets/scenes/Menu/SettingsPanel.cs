@@ -31,7 +31,7 @@ public static class SettingsPanel
         SelectionPanel.BackButton(ctx, panel, panel, "SettingsBackButton", new Vector2(0, -265));
         panel.SetActive(false);
 
-        var (confirm, box) = PaintedUi.Dialog(ctx.Canvas, "ClearConfirmPanel", new Vector2(1000, 500));
+        var (confirm, box) = PaintedUi.Dialog(ctx.Dialogs, "ClearConfirmPanel", new Vector2(1000, 500));
         PaintedUi.Heading(box, "ClearConfirmTitle", "Delete all saved data?", 50, 900, 58);
         PaintedUi.Text(box, "ClearConfirmText", "Story progress, achievements, memories, high scores, skins and unlocked codes will be gone for good.",
             new Vector2(0, 20), new Vector2(860, 150));

@@ -38,6 +38,7 @@ public sealed class player : Behaviour
     // The load comes first and the key after it; the load waits for the frame's end, so the key is always stored.
     private void Exit(int chapter)
     {
+        Sounds.ExitReached.Play(this);
         Scenes.Load(SceneNames.Chapter(chapter)!);
         Prefs.SetInt(STORY_PROG, chapter);
     }

@@ -1,22 +1,12 @@
 namespace Tolvek.Game;
 
-/// <summary>
-/// The egg in chapter 12: seeing it records the egg memory at once and opens it 1 s later. Each
-/// new sighting records it again and starts another wait; the first to end opens the memory.
-/// </summary>
-public sealed class EggMStarter : Behaviour
+/// <summary>The egg in chapter 12: seeing it stores "MemEgg" and opens the egg memory a second later.</summary>
+public sealed class EggMStarter : MemoryStarter
 {
     public const string MEM_EGG = ProgressKeys.MemoryEgg;
 
-    protected override void OnVisible()
-    {
-        Prefs.SetInt(MEM_EGG, 1);
-        StartSequence(Wait());
-    }
+    protected override string Key => MEM_EGG;
+    protected override IEnumerable<Wait> Sequence() => Wait();
 
-    private IEnumerable<Wait> Wait()
-    {
-        yield return Engine.Wait.For(1);
-        Scenes.Load(SceneNames.MemoryEgg);
-    }
+    private IEnumerable<Wait> Wait() => WaitThenLoad(1f, SceneNames.MemoryEgg);
 }

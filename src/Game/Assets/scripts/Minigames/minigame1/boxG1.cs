@@ -37,6 +37,7 @@ public sealed class boxG1 : Behaviour
             obsticle = Random.Range(1, 4);
             speed += SpeedStep;
             score += 1;
+            Sounds.Point.Play(this);
             Transform.LocalPosition = new Vector3(ReturnX, before.Y, 0);
         }
 

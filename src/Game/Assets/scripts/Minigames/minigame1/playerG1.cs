@@ -67,6 +67,7 @@ public sealed class playerG1 : Behaviour
     {
         var name = contact.Other.Name;
         if (name != "box" && name != "trap" && name != "flowers") return;
+        Sounds.Collision.Play(this);
 
         if (Prefs.GetInt(TWO_PLAYERS) == 1 && !player2)
         {
@@ -83,6 +84,7 @@ public sealed class playerG1 : Behaviour
         }
 
         Log.Write("in good if");
+        Sounds.RoundEnd.Play(this);
         if (Prefs.GetInt(MINIGAME_MODE) == 1)
         {
             Log.Write("min mod1");

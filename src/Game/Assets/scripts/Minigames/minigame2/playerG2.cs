@@ -34,6 +34,8 @@ public sealed class playerG2 : Behaviour
     public Sprite? blue;
     public P2ScoreG2? scoreScript;
     public LoadNextMinigame? loadScript;
+    /// <summary>The score label, set back to 0 for player 2 at the handover.</summary>
+    public TextLabel? scoreText;
 
     public bool player2;
     public float posX;
@@ -68,7 +70,17 @@ public sealed class playerG2 : Behaviour
         t.Transform.LocalPosition = new Vector3(x, 0, 0);
     }
 
-    public void Jump() => rb!.Velocity = new Vector2(0, FlapSpeed);
+    public void Jump()
+    {
+        rb!.Velocity = new Vector2(0, FlapSpeed);
+        FlapSound();
+    }
+
+    // The flyer held still before its countdown ends makes no sound either.
+    private void FlapSound()
+    {
+        if (rb!.Constraints != BodyConstraints.FreezeAll) Sounds.Flap.Play(this);
+    }
 
     protected override void OnFrame()
     {
@@ -79,7 +91,11 @@ public sealed class playerG2 : Behaviour
         posX = playTrans.LocalPosition.X;
         posY = playTrans.LocalPosition.Y;
 
-        if (Input.WasPressed(Key.Space)) rb!.Velocity = new Vector2(0, FlapSpeed);
+        if (Input.WasPressed(Key.Space))
+        {
+            rb!.Velocity = new Vector2(0, FlapSpeed);
+            FlapSound();
+        }
 
         var v = rb!.Velocity;
         // Falling adds the world's gravity once more: the flyer drops at twice the pull.
@@ -93,6 +109,7 @@ public sealed class playerG2 : Behaviour
         // Compared as objects: a tube's solid parts belong to the tube's body.
         var other = contact.OtherCollider.AttachedBody?.Object ?? contact.Other;
         if (other != tube && other != tube2 && other != floor && contact.Other != floor) return;
+        Sounds.Collision.Play(this);
 
         if (Prefs.GetInt(TWO_PLAYERS) == 1 && !player2)
         {
@@ -102,11 +119,13 @@ public sealed class playerG2 : Behaviour
             tube2!.SetActive(false);
             player!.Transform.LocalPosition = StartPlace;
             player2 = true;
+            if (scoreText is not null) scoreText.Text = "Score: 0";
             StartSequence(Countdown());
             ShowSkin(PLAYER2);
             return;
         }
 
+        Sounds.RoundEnd.Play(this);
         if (Prefs.GetInt(MINIGAME_MODE) != 1)
         {
             Scenes.Load(SceneNames.Menu);

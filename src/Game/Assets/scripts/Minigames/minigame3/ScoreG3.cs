@@ -10,6 +10,8 @@ public sealed class ScoreG3 : Behaviour
     public SceneObject? players;
     public LoadNextMinigame? loadScript;
 
+    private bool _ended;
+
     // Runs again every frame while the pair stays beyond a line, until the scene changes.
     protected override void OnFrame()
     {
@@ -29,6 +31,9 @@ public sealed class ScoreG3 : Behaviour
     public void CountScore(int player)
     {
         Log.Write("inScor");
+        // The count runs every frame past the line; the round's end sounds once.
+        if (!_ended) Sounds.RoundEnd.Play(this);
+        _ended = true;
         if (Prefs.GetInt(MINIGAME_MODE) != 1)
         {
             Scenes.Load(SceneNames.Menu);
