@@ -15,6 +15,7 @@ public static class GameScenes
         c.Add(SceneNames.Story3, Story3.Build);
         c.Add(SceneNames.Story6, Story6.Build);
         c.Add(SceneNames.Story9, Story9.Build);
+        c.Add(SceneNames.Story10, Story10.Build);
         c.Add(SceneNames.Story12, Story12.Build);
         c.Add(SceneNames.Story14, Story14.Build);
         c.Add(SceneNames.Story16, Story16.Build);
