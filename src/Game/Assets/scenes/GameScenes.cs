@@ -12,8 +12,10 @@ public static class GameScenes
         c.Add(SceneNames.Tutorial, Tutorial.Build);
         c.Add(SceneNames.Story1, Story1.Build);
         c.Add(SceneNames.Story2, Story2.Build);
+        c.Add(SceneNames.Story3, Story3.Build);
         c.Add(SceneNames.Story6, Story6.Build);
         c.Add(SceneNames.Story9, Story9.Build);
+        c.Add(SceneNames.Story10, Story10.Build);
         c.Add(SceneNames.MemoryBuildboard, MemoryBuildboard.Build);
         c.Add(SceneNames.MemoryEgg, MemoryEgg.Build);
         c.Add(SceneNames.MemoryRifle, MemoryRifle.Build);
