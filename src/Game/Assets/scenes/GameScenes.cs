@@ -10,6 +10,8 @@ public static class GameScenes
             .Add("Tutorial", Tutorial.Build);
         for (var i = 1; i <= 16; i++) c.Add("Story" + i, null);
         c.Add("Story1", Story1.Build).Add("Story2", Story2.Build);
+        c.Add("Story13", Story13.Build);
+        c.Add("Story15", Story15.Build);
         c.Add("MemoryBuildboard", null)
             .Add("MemoryEgg", null)
             .Add("MemoryRifle", null);
