@@ -21,6 +21,11 @@ public static class Program
             Console.WriteLine(GameOptions.Usage);
             return 0;
         }
+        if (options.Version)
+        {
+            Console.WriteLine($"{GameApp.Title} {GameApp.Version}");
+            return 0;
+        }
         if (options.Bench) return BenchCommand.Run(options);
         if (options.BenchScene is { } scene) return SceneThroughput.Run(scene);
         if (options.BenchWindow is { } windowed) return WindowedFrames.Run(windowed);

@@ -85,6 +85,22 @@ public sealed class Animator : Behaviour
         else _pending = state;
     }
 
+    /// <summary>
+    /// Moves the current state's playback to <paramref name="stateTime"/> now, writing that pose and
+    /// running every event passed on the way (a skipped film still reaches the events at its end).
+    /// A time before the present one moves nothing.
+    /// </summary>
+    public void JumpTo(float stateTime)
+    {
+        if (_current is null || stateTime <= StateTime) return;
+        var clip = _current.Clip;
+        var from = StateTime;
+        StateTime = stateTime;
+        if (clip.Loop || from < clip.Length) clip.Sample(StateTime);
+        if (!RunEvents(clip, from, StateTime)) return;
+        TakeTransition();
+    }
+
     protected override void OnEnabled()
     {
         if (_pending is { } state)

@@ -18,6 +18,11 @@ namespace Tolvek.Engine;
 /// <item><see cref="OnVisible"/>, <see cref="OnInvisible"/>: when a renderer of this object starts
 /// or stops being seen by some active camera.</item>
 /// </list>
+/// Order: the per-frame and physics-step hooks of the live behaviours run in one fixed order, the
+/// order in which their objects were made (the scene's build first, then objects made at run time,
+/// in the order of making), and on one object in the order the behaviours were added. Switching a
+/// behaviour or its object off and on again does not move it. A contact or trigger reaches the
+/// behaviours of an object in the order they were added, too.
 /// </summary>
 public abstract class Behaviour : Component
 {

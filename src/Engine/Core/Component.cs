@@ -57,7 +57,14 @@ public abstract class Component
         return o;
     }
 
-    internal void Bind(SceneObject o) => _object = o;
+    /// <summary>The component's place in its scene: later components of one object have higher numbers.</summary>
+    internal long Serial { get; private set; }
+
+    internal void Bind(SceneObject o)
+    {
+        _object = o;
+        Serial = o.Scene.NextSerial();
+    }
 
     internal void MarkDestroyed()
     {

@@ -82,6 +82,7 @@ public sealed class FrameLoop
         if (!_services.Platform.IsHeadless && _services.Scenes.Current is { } current)
         {
             SceneRenderer.Build(current, _services.Platform, _drawList);
+            _services.SaveNotice.Draw(_drawList, _services.Platform);
             _services.Platform.Present(_drawList);
         }
     }
@@ -107,6 +108,8 @@ public sealed class FrameLoop
     private void EndOfFrameWrites()
     {
         _services.Prefs.SaveIfChanged();
+        _services.SaveNotice.Update(_services.Prefs, _services.Time.UnscaledTime);
+        _services.Log.EndFrame();
         _services.Log.Flush();
     }
 }

@@ -5,8 +5,16 @@ namespace Tolvek.Engine;
 // Diagnostic lines, buffered during the frame and appended to log.txt when the frame loop calls
 // Flush at the end of the frame. Lines carry no timestamps, so a replay played twice logs the same.
 // Used from the frame loop's thread only.
+//
+// Two kinds of line. The game's own (Note: a scene opens, the store recovers or cannot save) stand
+// flush left in the file and are never rolled away by the other kind, the behaviours' chatter
+// (Write), which is indented. Chatter that repeats frame after frame reaches the file once, and
+// when it stops, one line with the count: a behaviour that logs every frame does not fill the
+// file in minutes. Recent and the console see every line as written.
 public sealed class GameLog
 {
+    public const string ChatterIndent = "  ";
+
     public const string FileName = "log.txt";
     public const long DefaultMaxFileBytes = 1 << 20;
     public const int DefaultRecentCapacity = 20_000;
@@ -23,6 +31,9 @@ public sealed class GameLog
     private byte[] _encoded = new byte[4096];
     private long _fileBytes = -1;
     private bool _fileFailed;
+    private readonly Dictionary<string, Run> _runs = new(StringComparer.Ordinal);
+    private readonly List<string> _ended = new();
+    private long _frame;
 
     // filePath null keeps the log in memory. echo receives every line as it is written (--log-console);
     // problems receives the single notice when the file can't be written (stderr by default).
@@ -50,7 +61,39 @@ public sealed class GameLog
     // The newest lines, oldest first. The list is a snapshot, rebuilt after the next Write.
     public IReadOnlyList<string> Recent => _recentView ??= BuildRecentView();
 
-    public void Write(string line)
+    // A line of the game itself (a scene opens, the store recovers or cannot save).
+    public void Note(string line) => Add(line, chatter: false);
+
+    // A behaviour's diagnostic line.
+    public void Write(string line) => Add(line, chatter: true);
+
+    // Closes the frame for the folding of repeated chatter; the frame loop calls it every frame.
+    public void EndFrame()
+    {
+        foreach (var (line, run) in _runs)
+        {
+            if (run.LastFrame < _frame)
+                _ended.Add(line);
+        }
+        foreach (string line in _ended)
+        {
+            Summarise(line, _runs[line]);
+            _runs.Remove(line);
+        }
+        _ended.Clear();
+        _frame++;
+    }
+
+    // Ends every run of repeated chatter with its count and writes what is pending: when the game closes.
+    public void Finish()
+    {
+        foreach (var (line, run) in _runs)
+            Summarise(line, run);
+        _runs.Clear();
+        Flush();
+    }
+
+    private void Add(string line, bool chatter)
     {
         int slot = (_recentStart + _recentCount) % _recent.Length;
         _recent[slot] = line;
@@ -61,8 +104,35 @@ public sealed class GameLog
         _recentView = null;
 
         _echo?.WriteLine(line);
-        if (IsPersistent)
+        if (!IsPersistent)
+            return;
+        if (!chatter)
             _pending.Append(line).Append('\n');
+        else if (!Repeats(line))
+            _pending.Append(ChatterIndent).Append(line).Append('\n');
+    }
+
+    // True when the line continues a run from the frame before and is only counted. A line that
+    // comes twice within the first frame of its run is written twice: it does not repeat frame after frame.
+    private bool Repeats(string line)
+    {
+        if (!_runs.TryGetValue(line, out Run? run))
+        {
+            _runs[line] = new Run { LastFrame = _frame, Count = 1 };
+            return false;
+        }
+        run.Count++;
+        if (run.LastFrame == _frame && !run.Folded)
+            return false;
+        run.LastFrame = _frame;
+        run.Folded = true;
+        return true;
+    }
+
+    private void Summarise(string line, Run run)
+    {
+        if (run.Folded && IsPersistent)
+            _pending.Append(ChatterIndent).Append(line).Append(" … repeated ").Append(run.Count).Append(" times\n");
     }
 
     // True when any recent line contains the text (ordinal).
@@ -129,42 +199,76 @@ public sealed class GameLog
     }
 
     // Passing the cap keeps the newest half in log.txt itself rather than rotating to a second file:
-    // whoever reads the log (a test, a bug report) reads one file, it always holds at least the
-    // newest half-cap of lines, and the folder never holds more than the cap. The rewrite costs at
-    // most half the cap once per half-cap of logging.
+    // whoever reads the log (a test, a bug report) reads one file, and the folder never holds more
+    // than the cap. The half kept is the newest chatter plus the game's own lines from before it
+    // (up to a quarter of the cap of those, newest first), so chatter never pushes out a scene
+    // opening or a store recovery. The rewrite costs at most the cap once per half-cap of logging.
     private void RollOver(int length)
     {
         long keep = _maxFileBytes / 2;
-        byte[] old = ReadTail(keep);
+        long gameBudget = _maxFileBytes / 4;
+        byte[] old = ReadTail(2 * _maxFileBytes, out bool wholeFile);
         var all = new byte[old.Length + length];
         old.CopyTo(all, 0);
         Array.Copy(_encoded, 0, all, old.Length, length);
 
-        // Cut at a line start so the file begins with a whole line; a single line longer than the
-        // kept half is dropped from the file (it is still in Recent).
-        int start = 0;
-        if (all.Length > keep)
+        var lines = new List<(int Start, int Length)>();
+        int at = 0;
+        // A tail read from the middle of an old file begins inside a line: that part is dropped.
+        if (!wholeFile)
+            at = Array.IndexOf(all, (byte)'\n') + 1;
+        while (at < all.Length)
         {
-            start = all.Length - (int)keep;
-            if (all[start - 1] != (byte)'\n')
-            {
-                int next = Array.IndexOf(all, (byte)'\n', start);
-                start = next < 0 ? all.Length : next + 1;
-            }
+            int end = Array.IndexOf(all, (byte)'\n', at);
+            int next = end < 0 ? all.Length : end + 1;
+            lines.Add((at, next - at));
+            at = next;
+        }
+
+        var kept = new bool[lines.Count];
+        long gameBytes = 0;
+        for (int i = lines.Count - 1; i >= 0; i--)
+        {
+            if (IsChatter(all, lines[i].Start) || gameBytes + lines[i].Length > gameBudget)
+                continue;
+            kept[i] = true;
+            gameBytes += lines[i].Length;
+        }
+        long chatterBytes = 0;
+        for (int i = lines.Count - 1; i >= 0; i--)
+        {
+            if (!IsChatter(all, lines[i].Start))
+                continue;
+            if (chatterBytes + lines[i].Length > keep - gameBytes)
+                break;
+            kept[i] = true;
+            chatterBytes += lines[i].Length;
         }
 
         // Written beside and renamed over, so a kill during the rewrite leaves the old log whole.
         string temp = _filePath + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 1))
-            stream.Write(all, start, all.Length - start);
+        long written = 0;
+        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16))
+        {
+            for (int i = 0; i < lines.Count; i++)
+            {
+                if (!kept[i])
+                    continue;
+                stream.Write(all, lines[i].Start, lines[i].Length);
+                written += lines[i].Length;
+            }
+        }
         File.Move(temp, _filePath!, overwrite: true);
-        _fileBytes = all.Length - start;
+        _fileBytes = written;
     }
 
-    private byte[] ReadTail(long count)
+    private static bool IsChatter(byte[] bytes, int lineStart) => bytes[lineStart] == (byte)' ';
+
+    private byte[] ReadTail(long count, out bool wholeFile)
     {
         using var stream = new FileStream(_filePath!, FileMode.OpenOrCreate, FileAccess.Read, FileShare.ReadWrite, 1);
         long from = Math.Max(0, stream.Length - count);
+        wholeFile = from == 0;
         stream.Position = from;
         var bytes = new byte[stream.Length - from];
         stream.ReadExactly(bytes);
@@ -177,5 +281,12 @@ public sealed class GameLog
         for (int i = 0; i < _recentCount; i++)
             lines[i] = _recent[(_recentStart + i) % _recent.Length];
         return lines;
+    }
+
+    private sealed class Run
+    {
+        public long LastFrame;
+        public int Count;
+        public bool Folded;
     }
 }

@@ -24,4 +24,7 @@ public sealed class GameServices
     public SceneLoader Scenes { get; }
     public AppServices App { get; }
     public Display Display { get; }
+
+    /// <summary>What the player is told while progress is not reaching the disk.</summary>
+    public SaveNotice SaveNotice { get; } = new();
 }

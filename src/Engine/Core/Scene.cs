@@ -17,6 +17,7 @@ public sealed class Scene
     private readonly List<SceneObject> _pendingDestroy = new();
     private readonly List<Component> _pendingComponentDestroy = new();
     private PhysicsWorld? _physics;
+    private long _serial;
 
     internal Scene(string name, GameServices services)
     {
@@ -112,10 +113,28 @@ public sealed class Scene
         _physics?.Dispose();
     }
 
+    internal long NextSerial() => ++_serial;
+
+    /// <summary>
+    /// Keeps the live behaviours in their fixed order (see <see cref="Behaviour"/>): by the order
+    /// their objects were made, then by their place on the object.
+    /// </summary>
     internal void Register(Behaviour b)
     {
-        _behaviours.Add(b);
+        var i = _behaviours.BinarySearch(b, BehaviourOrder.Instance);
+        _behaviours.Insert(i < 0 ? ~i : i, b);
         _behavioursChanged = true;
+    }
+
+    private sealed class BehaviourOrder : IComparer<Behaviour>
+    {
+        public static readonly BehaviourOrder Instance = new();
+
+        public int Compare(Behaviour? x, Behaviour? y)
+        {
+            var byObject = x!.Object.Serial.CompareTo(y!.Object.Serial);
+            return byObject != 0 ? byObject : x.Serial.CompareTo(y.Serial);
+        }
     }
 
     internal void Unregister(Behaviour b)

@@ -53,7 +53,7 @@ public sealed class SceneLoader
         {
             var why = _catalogue.Contains(name) ? "is not built yet" : "is not a scene of this game";
             var stay = Current is null ? "nothing is open" : $"staying in \"{Current.Name}\"";
-            _services.Log.Write($"cannot load scene \"{name}\": it {why}; {stay}");
+            _services.Log.Note($"cannot load scene \"{name}\": it {why}; {stay}");
             return false;
         }
 
@@ -61,8 +61,9 @@ public sealed class SceneLoader
         var scene = new Scene(name, _services);
         Current = scene;
         build(scene);
+        _catalogue.Finish?.Invoke(scene);
         _history.Add(name);
-        _services.Log.Write($"scene {name}");
+        _services.Log.Note($"scene {name}");
         scene.Begin();
         return true;
     }

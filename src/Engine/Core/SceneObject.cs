@@ -13,8 +13,12 @@ public sealed class SceneObject
     {
         Scene = scene;
         Name = name;
+        Serial = scene.NextSerial();
         Transform = new Transform(this);
     }
+
+    /// <summary>The order the object was made in, within its scene.</summary>
+    internal long Serial { get; }
 
     public string Name { get; set; }
     public string Tag { get; set; } = "Untagged";

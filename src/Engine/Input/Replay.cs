@@ -5,21 +5,38 @@ using System.Text;
 namespace Tolvek.Engine;
 
 /// <summary>
-/// A session's input as text, one event a line: a first line "seed N", then "F down KEY",
-/// "F up KEY", "F pointer X Y down|up|move" and "F text C" (a typed character, as its code when it
-/// is not a letter or digit), F being the frame number; a last line "F end" marks how long it ran.
+/// A session's input as text, one event a line: a first line "seed N", then "window W H" and
+/// "display W H" (the window's drawable size and the display's resolution when it began), then
+/// "F down KEY", "F up KEY", "F pointer X Y down|up|move", "F text C" (a typed character, as its
+/// code when it is not a letter or digit) and "F window W H" (the window took a new size), F being
+/// the frame number; a last line "F end" marks how long it ran. Nothing may follow the end.
 /// </summary>
 public sealed class Replay
 {
+    // Longer lines are cut when a message quotes them.
+    public const int MaxQuotedLine = 120;
+
+    private static readonly HashSet<string> KeyNames = [.. Enum.GetNames<Key>().Where(n => n != nameof(Key.None))];
+
     private readonly Dictionary<long, List<InputEvent>> _byFrame = new();
+    private readonly Dictionary<long, Size> _windows = new();
 
     public int Seed { get; set; }
 
     /// <summary>The frame after which the recorded session ended, or the last frame with an event.</summary>
     public long EndFrame { get; set; }
 
+    /// <summary>The window's size when the session began; null for a recording that does not say.</summary>
+    public Size? StartWindow { get; set; }
+
+    /// <summary>The display's resolution when the session began; null for a recording that does not say.</summary>
+    public Size? Display { get; set; }
+
     public IReadOnlyList<InputEvent> EventsAt(long frame) =>
         _byFrame.TryGetValue(frame, out var list) ? list : Array.Empty<InputEvent>();
+
+    /// <summary>The size the window took at the start of this frame, if it changed then.</summary>
+    public Size? WindowAt(long frame) => _windows.TryGetValue(frame, out var size) ? size : null;
 
     public void Add(long frame, InputEvent e)
     {
@@ -28,29 +45,49 @@ public sealed class Replay
         EndFrame = Math.Max(EndFrame, frame);
     }
 
+    public void AddWindow(long frame, Size size)
+    {
+        _windows[frame] = size;
+        EndFrame = Math.Max(EndFrame, frame);
+    }
+
     public static Replay Parse(string text)
     {
         var replay = new Replay();
         var lineNo = 0;
+        var endLine = 0;
         foreach (var raw in text.Split('\n'))
         {
             lineNo++;
             var line = raw.Trim();
             if (line.Length == 0 || line.StartsWith('#')) continue;
+            FormatException Bad(string why) => new($"replay line {lineNo}: \"{Quote(line)}\" {why}");
+            if (endLine > 0) throw Bad($"comes after the end (line {endLine})");
             var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            if (parts[0] == "seed" && parts.Length == 2 && int.TryParse(parts[1], CultureInfo.InvariantCulture, out var seed))
+            switch (parts[0])
             {
-                replay.Seed = seed;
-                continue;
+                case "seed" when parts.Length == 2 && int.TryParse(parts[1], CultureInfo.InvariantCulture, out var seed):
+                    replay.Seed = seed;
+                    continue;
+                case "window" when TrySize(parts, 1, out var window):
+                    replay.StartWindow = window;
+                    continue;
+                case "display" when TrySize(parts, 1, out var display):
+                    replay.Display = display;
+                    continue;
             }
-            if (!long.TryParse(parts[0], CultureInfo.InvariantCulture, out var frame) || frame < 0 || parts.Length < 2)
-                throw new FormatException($"replay line {lineNo}: \"{line}\" does not start with a frame number and an event");
+            if (!long.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var frame) || parts.Length < 2)
+                throw Bad("does not start with a frame number and an event");
             switch (parts[1])
             {
-                case "end":
-                    replay.EndFrame = Math.Max(replay.EndFrame, frame);
+                case "end" when parts.Length == 2:
+                    if (frame < replay.EndFrame) throw Bad($"ends the replay before its events of frame {replay.EndFrame}");
+                    replay.EndFrame = frame;
+                    endLine = lineNo;
                     break;
-                case "down" or "up" when parts.Length == 3 && Enum.TryParse<Key>(parts[2], out var key) && key != Key.None:
+                case "down" or "up" when parts.Length == 3:
+                    if (!KeyNames.Contains(parts[2])) throw Bad($"names no key: \"{Quote(parts[2])}\" is not one of {string.Join(", ", KeyNames)}");
+                    var key = Enum.Parse<Key>(parts[2]);
                     replay.Add(frame, parts[1] == "down" ? InputEvent.Down(key) : InputEvent.Up(key));
                     break;
                 case "pointer" when parts.Length == 5
@@ -62,18 +99,37 @@ public sealed class Replay
                         "down" => InputEvent.PointerDown(p),
                         "up" => InputEvent.PointerUp(p),
                         "move" => InputEvent.PointerMove(p),
-                        _ => throw new FormatException($"replay line {lineNo}: pointer action \"{parts[4]}\" is not down, up or move"),
+                        _ => throw Bad($"has the pointer action \"{Quote(parts[4])}\", not down, up or move"),
                     });
                     break;
                 case "text" when parts.Length == 3 && DecodeChar(parts[2]) is { } c:
                     replay.Add(frame, InputEvent.Text(c));
                     break;
+                case "window" when TrySize(parts, 2, out var size):
+                    replay.AddWindow(frame, size);
+                    break;
                 default:
-                    throw new FormatException($"replay line {lineNo}: \"{line}\" is not an input event");
+                    throw Bad("is not an input event");
             }
         }
         return replay;
     }
+
+    public static string WindowLine(long frame, Size size) => $"{frame} window {size.Width} {size.Height}";
+
+    private static bool TrySize(string[] parts, int at, out Size size)
+    {
+        size = default;
+        if (parts.Length != at + 2
+            || !int.TryParse(parts[at], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            || !int.TryParse(parts[at + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+            || w is < 1 or > 16384 || h is < 1 or > 16384)
+            return false;
+        size = new Size(w, h);
+        return true;
+    }
+
+    private static string Quote(string line) => line.Length <= MaxQuotedLine ? line : line[..(MaxQuotedLine - 1)] + "…";
 
     public static string Line(long frame, InputEvent e) => e.Kind switch
     {
@@ -98,31 +154,71 @@ public sealed class Replay
 }
 
 /// <summary>Writes a session's input to a replay file as it happens, flushed every frame so a
-/// crash keeps what came before it.</summary>
+/// crash keeps what came before it, with the window's size whenever it changes.</summary>
 public sealed class ReplayRecorder : IDisposable
 {
     private readonly StreamWriter _writer;
+    private readonly GameLog? _log;
     private long _lastFrame;
+    private Size _window;
+    private bool _failed;
 
-    public ReplayRecorder(string path, int seed)
+    /// <summary>Creates the file, and its folder when that is missing; throws when neither can be
+    /// made, so a bad path is refused before the game starts.</summary>
+    public ReplayRecorder(string path, GameLog? log = null)
     {
+        if (Directory.Exists(path)) throw new IOException("it is a folder");
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
         _writer = new StreamWriter(path, append: false, new UTF8Encoding(false));
-        _writer.WriteLine($"seed {seed}");
+        _log = log;
     }
 
-    public void Record(long frame, IReadOnlyList<InputEvent> events)
+    /// <summary>The first lines: the seed, and the window and display sizes the session starts with.</summary>
+    public void Begin(int seed, Size window, Size display)
+    {
+        _window = window;
+        Write($"seed {seed}\nwindow {window.Width} {window.Height}\ndisplay {display.Width} {display.Height}\n");
+    }
+
+    public void Record(long frame, IReadOnlyList<InputEvent> events, Size window)
     {
         _lastFrame = frame;
-        if (events.Count == 0) return;
+        var resized = window != _window;
+        if (events.Count == 0 && !resized) return;
         var sb = new StringBuilder();
+        if (resized) sb.Append(Replay.WindowLine(frame, window)).Append('\n');
+        _window = window;
         foreach (var e in events) sb.Append(Replay.Line(frame, e)).Append('\n');
-        _writer.Write(sb.ToString());
-        _writer.Flush();
+        Write(sb.ToString());
     }
 
     public void Dispose()
     {
-        _writer.WriteLine($"{_lastFrame} end");
-        _writer.Dispose();
+        Write($"{_lastFrame} end\n");
+        try
+        {
+            _writer.Dispose();
+        }
+        catch (IOException)
+        {
+            // Reported by Write already, or the last flush failed the same way.
+        }
+    }
+
+    // A disk that fills up during the session ends the recording, not the game.
+    private void Write(string text)
+    {
+        if (_failed) return;
+        try
+        {
+            _writer.Write(text);
+            _writer.Flush();
+        }
+        catch (IOException e)
+        {
+            _failed = true;
+            _log?.Note($"recording stopped: {e.Message}");
+        }
     }
 }

@@ -13,6 +13,9 @@ public sealed class AudioSource : Behaviour
     public AudioClip? Clip { get; set; }
     public bool Loop { get; set; }
 
+    /// <summary>Music crossfades with the music before it and follows the music volume; effects follow theirs.</summary>
+    public AudioChannel Channel { get; set; } = AudioChannel.Effects;
+
     /// <summary>From 0 to 1, read when the clip starts.</summary>
     public float Volume { get; set; } = 1f;
 
@@ -37,7 +40,7 @@ public sealed class AudioSource : Behaviour
     {
         Stop();
         if (Clip is null || !IsLive) return;
-        _handle = Device.Play(Clip, Loop, Math.Clamp(Volume, 0f, 1f));
+        _handle = Device.Play(Clip, Loop, Math.Clamp(Volume, 0f, 1f), Channel);
         _startedAt = Time.UnscaledTime;
     }
 
@@ -51,7 +54,7 @@ public sealed class AudioSource : Behaviour
     /// <summary>A sound of its own that this source does not keep track of, such as a jump.</summary>
     public void PlayOneShot(AudioClip clip, float volume = 1f)
     {
-        if (IsLive) Device.Play(clip, loop: false, Math.Clamp(volume * Volume, 0f, 1f));
+        if (IsLive) Device.Play(clip, loop: false, Math.Clamp(volume * Volume, 0f, 1f), AudioChannel.Effects);
     }
 
     protected override void OnEnabled()

@@ -4,5 +4,6 @@ namespace Tolvek.Engine;
 // shape inlined instead of asking which wave it is on every sample.
 internal interface IWaveShape
 {
-    float At(float phase);
+    /// <summary>The wave at <paramref name="phase"/> (in cycles), which advances by <paramref name="step"/> a sample.</summary>
+    float At(float phase, float step);
 }

@@ -7,5 +7,5 @@ internal struct NoiseShape(uint state) : IWaveShape
     public uint State = state;
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public float At(float phase) => Noise.Next(ref State);
+    public float At(float phase, float step) => Noise.Next(ref State);
 }

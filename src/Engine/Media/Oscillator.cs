@@ -8,6 +8,9 @@ internal struct Oscillator(double increment, double glide)
     private double _increment = increment;
     public float Phase;
 
+    /// <summary>How far the phase moves this sample.</summary>
+    public readonly float Step => (float)_increment;
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Advance()
     {

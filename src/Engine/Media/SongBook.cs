@@ -93,6 +93,191 @@ internal static class SongBook
         BassPattern = "R---F---",
     };
 
+    // The meadow: D major, open and easy, a triangle lead over a walking bass.
+    public static readonly SongSheet Meadow = new("meadow", 120,
+        """
+        D5 - F#5 A5 - F#5 E5 D5   E5 - G5 B5 - A5 G5 E5   F#5 - A5 D6 - C#6 B5 A5   G5 - F#5 E5 - - . .
+        D5 - F#5 A5 - F#5 E5 D5   E5 - G5 B5 - G5 F#5 E5  F#5 A5 G5 F#5 E5 - A4 -   D5 - - - . . . .
+        """,
+        "D Em D G D Em A D")
+    {
+        Lead = Waveform.Triangle,
+        Echo = 0.15f,
+        ChordPattern = "x---x---",
+        BassPattern = "R.T.F.T.",
+        Kick = "x.......",
+        Snare = "....x...",
+        HiHat = "..x...x.",
+    };
+
+    // The cave: A minor, slow, a sine with a long echo, drops of sound in the dark.
+    public static readonly SongSheet Cave = new("cave", 90,
+        """
+        A4 - - C5 E5 - - .   D5 - C5 - B4 - - .   C5 - - E5 A5 - G5 E5   F5 - E5 - D5 - - .
+        E5 - - C5 A4 - - .   B4 - C5 - D5 - E5 -  C5 - B4 - A4 - G#4 -   A4 - - - . . . .
+        """,
+        "Am Dm Am Dm Am G E Am")
+    {
+        Lead = Waveform.Sine,
+        Echo = 0.4f,
+        BassPattern = "R-------",
+        Kick = "x.......",
+        HiHat = "......x.",
+    };
+
+    // The soldiers' building: E minor, a march with a snare that never rests.
+    public static readonly SongSheet Soldiers = new("soldiers", 112,
+        """
+        E5 . E5 . B4 - E5 G5   F#5 - E5 - D5 - B4 .   C5 . C5 . A4 - C5 E5   D5 - C5 - B4 - - .
+        E5 . E5 . G5 - F#5 E5  D5 - F#5 - A5 - G5 F#5 E5 - D5 - C5 - B4 -  E5 - - - . . . .
+        """,
+        "Em Bm Am G Em D C Em")
+    {
+        BassPattern = "R.R.F.R.",
+        Kick = "x...x...",
+        Snare = "..x.x.xx",
+        HiHat = "x.x.x.x.",
+    };
+
+    // The slider: F major at a gallop, the lead leaping up and sliding down.
+    public static readonly SongSheet Slider = new("slider", 144,
+        """
+        F5 - A5 - C6 - A5 F5   G5 - Bb5 - D6 - Bb5 G5   A5 - C6 A5 F5 - A5 C6   Bb5 A5 G5 F5 E5 - C5 -
+        F5 - A5 - C6 - A5 F5   D5 - F5 - Bb5 - A5 G5    C6 - Bb5 A5 G5 - E5 -   F5 - - - . . . .
+        """,
+        "F Gm F C F Bb C F")
+    {
+        ChordPattern = "x.x.x.x.",
+        BassPattern = "ROROROFO",
+        Kick = "x...x...",
+        Snare = "..x...x.",
+        HiHat = "xxxxxxxx",
+    };
+
+    // The theatre: G minor in three, a waltz with an oom-pah-pah under it.
+    public static readonly SongSheet Theatre = new("theatre", 132,
+        """
+        D5 - - G5 Bb5 -   A5 - - G5 F#5 -   G5 - - D5 Bb4 -   C5 - - A4 - -
+        D5 - - G5 Bb5 -   C6 - - Bb5 A5 -   G5 - F#5 - A5 -   G5 - - - . .
+        """,
+        "Gm D7 Gm D7 Gm Cm D7 Gm")
+    {
+        StepsPerChord = 6,
+        Lead = Waveform.Triangle,
+        Echo = 0.15f,
+        ChordPattern = "..x.x.",
+        BassPattern = "R.....",
+        Kick = "x.....",
+        HiHat = "..x.x.",
+    };
+
+    // The lake: B-flat major, rocking like water in six-eight.
+    public static readonly SongSheet Lake = new("lake", 70,
+        """
+        F5 - D5 Bb4 - D5   Eb5 - C5 A4 - C5   D5 - Bb4 G4 - Bb4   C5 - - - - .
+        F5 - D5 F5 - Bb5   A5 - G5 F5 - Eb5   D5 - C5 Bb4 - A4    Bb4 - - - . .
+        """,
+        "Bb F7 Gm F Bb F7 F Bb")
+    {
+        StepsPerBeat = 3,
+        StepsPerChord = 6,
+        Lead = Waveform.Sine,
+        Echo = 0.3f,
+        ChordPattern = "x-----",
+        BassPattern = "R..F..",
+        HiHat = "...x..",
+    };
+
+    // The tutorial: A major, friendly and unhurried.
+    public static readonly SongSheet Tutorial = new("tutorial", 108,
+        """
+        E5 - C#5 A4 - C#5 E5 -   F#5 - D5 B4 - D5 F#5 -   E5 - C#5 E5 A5 - G#5 F#5   E5 - - B4 - - . .
+        E5 - C#5 A4 - C#5 E5 -   F#5 - A5 F#5 D5 - B4 -   C#5 - E5 - B4 - G#4 -      A4 - - - . . . .
+        """,
+        "A D A E A D E A")
+    {
+        Lead = Waveform.Triangle,
+        Echo = 0.15f,
+        BassPattern = "R...F.T.",
+        Kick = "x...x...",
+        HiHat = "..x...x.",
+    };
+
+    // Minigame 2: G major, bouncing up and down like the flyer.
+    public static readonly SongSheet Flyer = new("flyer", 138,
+        """
+        G5 - D5 G5 B5 - A5 G5   A5 - E5 A5 C6 - B5 A5   B5 - G5 B5 D6 - C6 B5   A5 - F#5 - D5 - . .
+        G5 - D5 G5 B5 - A5 G5   C6 - B5 A5 G5 - E5 -    F#5 - A5 - D6 - C6 A5   G5 - - - . . . .
+        """,
+        "G Am G D G C D G")
+    {
+        ChordPattern = "x.x.x.x.",
+        BassPattern = "R.O.F.O.",
+        Kick = "x..x..x.",
+        Snare = "....x...",
+        HiHat = "x.x.x.x.",
+    };
+
+    // Minigame 3: D minor, a heave on every beat.
+    public static readonly SongSheet Tug = new("tug", 128,
+        """
+        D5 - D5 - A4 - D5 -   F5 - E5 - D5 - C5 -   Bb4 - Bb4 - F4 - Bb4 -   A4 - C#5 - E5 - A5 -
+        D5 - D5 - A4 - D5 -   F5 - G5 - A5 - Bb5 -  A5 - G5 - F5 - E5 -      D5 - - - . . . .
+        """,
+        "Dm Dm Bb A Dm Gm A Dm")
+    {
+        BassPattern = "R.R.R.R.",
+        Kick = "x.x.x.x.",
+        Snare = "..x...x.",
+        HiHat = "xxxxxxxx",
+    };
+
+    // Minigame 4: E minor, quick and nervous, for dodging what falls.
+    public static readonly SongSheet Dodge = new("dodge", 156,
+        """
+        B4 E5 G5 E5 B4 E5 G5 B5   A5 - G5 F#5 E5 - D5 -   C5 E5 A5 E5 C5 E5 A5 C6   B5 - A5 G5 F#5 - . .
+        B4 E5 G5 E5 B4 E5 G5 B5   C6 - B5 A5 G5 - E5 -    F#5 - A5 - D#5 - F#5 -    E5 - - - . . . .
+        """,
+        "Em D Am B7 Em C B7 Em")
+    {
+        ChordPattern = "x.x.x.x.",
+        BassPattern = "RORORORO",
+        Kick = "x...x.x.",
+        Snare = "....x...",
+        HiHat = "xxxxxxxx",
+    };
+
+    // The progress screen between rounds: C major, cheerful, taking stock.
+    public static readonly SongSheet Progress = new("progress", 112,
+        """
+        C5 - E5 G5 - E5 C5 -   D5 - F5 A5 - F5 D5 -   E5 - G5 C6 - B5 A5 G5   F5 - E5 D5 - - . .
+        C5 - E5 G5 - E5 C5 -   A5 - G5 F5 - E5 D5 -   E5 - D5 C5 - B4 D5 -    C5 - - - . . . .
+        """,
+        "C Dm C G C F G C")
+    {
+        Lead = Waveform.Triangle,
+        BassPattern = "R.F.R.F.",
+        Kick = "x...x...",
+        Snare = "....x...",
+        HiHat = "..x...x.",
+    };
+
+    // The memories: a music box's tune in A minor, slow and soft, the one the three memories share.
+    public static readonly SongSheet Memory = new("memory", 76,
+        """
+        E5 - - C5 A4 -   B4 - - G4 E4 -   A4 - C5 E5 - D5   C5 - - - - -
+        E5 - - G5 F5 E5  D5 - - B4 G4 -   C5 - B4 A4 - G#4  A4 - - - . .
+        """,
+        "Am Em F C Am G E Am")
+    {
+        StepsPerBeat = 3,
+        StepsPerChord = 6,
+        Lead = Waveform.Triangle,
+        Echo = 0.35f,
+        ChordPattern = "x--x--",
+        BassPattern = "R.....",
+    };
+
     public static readonly IReadOnlyDictionary<string, SongSheet> ByName = new Dictionary<string, SongSheet>
     {
         ["menu"] = Menu,
@@ -102,5 +287,17 @@ internal static class SongBook
         ["minigame"] = Minigame,
         ["tension"] = Tension,
         ["calm"] = Calm,
+        ["meadow"] = Meadow,
+        ["cave"] = Cave,
+        ["soldiers"] = Soldiers,
+        ["slider"] = Slider,
+        ["theatre"] = Theatre,
+        ["lake"] = Lake,
+        ["tutorial"] = Tutorial,
+        ["flyer"] = Flyer,
+        ["tug"] = Tug,
+        ["dodge"] = Dodge,
+        ["progress"] = Progress,
+        ["memory"] = Memory,
     };
 }

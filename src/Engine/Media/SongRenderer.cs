@@ -38,7 +38,7 @@ internal static class SongRenderer
         }
         WriteDrums(band, song, melody.Length, stepSamples);
 
-        Synth.NormaliseInPlace(mix, 0.9f);
+        Loudness.Normalise(mix, sampleRate, Loudness.MusicTarget, static (s, rate) => Loudness.Integrated(s, rate));
         return new AudioClip(song.Name, mix, sampleRate);
     }
 

@@ -20,9 +20,11 @@ public static class Synth
     {
         if (!SongBook.ByName.TryGetValue(name, out var sheet))
             throw new ArgumentException($"no music \"{name}\"; there is {string.Join(", ", MusicNames)}", nameof(name));
-        return Cached("music " + sheet.Name, () => Song(sheet));
+        // Rendered when it is first heard (or prepared), not when a scene that may play it is built.
+        return Cached("music " + sheet.Name, () => new AudioClip(sheet.Name, () => Song(sheet).Samples, SampleRate));
     }
 
+    /// <summary>A piece rendered now, at the music's loudness.</summary>
     public static AudioClip Song(SongSheet sheet) => SongRenderer.Render(sheet, SampleRate);
 
     /// <summary>The frequency of a note name in Hz: A4 is 440.</summary>
@@ -88,6 +90,9 @@ public static class Synth
 
     public static AudioClip Bounce() => Cached("bounce", () => Sweep(140, 520, 0.22f, Waveform.Triangle, new Envelope(0.003f, 0.12f, 0.3f, 0.08f), 0.8f));
 
+    /// <summary>A helicopter's blades beating the air twelve times a second; whole beats, so it loops.</summary>
+    public static AudioClip Rotor() => Cached("rotor", MakeRotor);
+
     internal static void NormaliseInPlace(float[] samples, float peak)
     {
         var max = 0f;
@@ -98,6 +103,27 @@ public static class Synth
     }
 
     private static AudioClip Cached(string key, Func<AudioClip> make) => Cache.GetOrAdd(key, _ => new Lazy<AudioClip>(make)).Value;
+
+    // Noise through a low-pass with a low hum under it, swelling with each blade and silent between
+    // them; the filter runs one lap first, so the loop's end leads into its start.
+    private static AudioClip MakeRotor()
+    {
+        const int beats = 6;
+        var perBeat = SampleRate / 12;
+        var samples = new float[perBeat * beats];
+        var noise = 0x2545F491u;
+        var y = 0f;
+        for (var lap = 0; lap < 2; lap++)
+            for (var i = 0; i < samples.Length; i++)
+            {
+                y += 0.07f * (Noise.Next(ref noise) - y);
+                var swell = 0.5f - 0.5f * MathF.Cos(MathF.Tau * (i % perBeat) / perBeat);
+                var hum = MathF.Sin(MathF.Tau * 72f * i / SampleRate);
+                samples[i] = swell * swell * (2.2f * y + 0.35f * hum);
+            }
+        NormaliseInPlace(samples, 0.7f);
+        return new AudioClip("rotor", samples);
+    }
 
     // Noise through a low-pass whose opening swells and closes: air rushing past.
     private static AudioClip MakeWhoosh()

@@ -89,7 +89,7 @@ internal sealed class Voice
         var step = (toLevel - fromLevel) * gain / count;
         for (var i = 0; i < count; i++, at++)
         {
-            into[at] += level * wave.At(osc.Phase);
+            into[at] += level * wave.At(osc.Phase, osc.Step);
             level += step;
             osc.Advance();
         }

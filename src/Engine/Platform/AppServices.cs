@@ -32,7 +32,7 @@ public sealed class AppServices
     {
         if (!IsSafeLink(url))
         {
-            _log.Write($"refused to open link \"{url}\": only https links are opened");
+            _log.Note($"refused to open link \"{url}\": only https links are opened");
             return false;
         }
         _platform.OpenUrl(url);

@@ -1,27 +1,26 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Tolvek.Engine;
 
 /// <summary>
-/// The sound card through Raylib. Without a device the game runs silent: every call is accepted
-/// and nothing touches Raylib's sounds, which would be invalid.
+/// The sound card through Raylib: one audio stream that the card's thread fills from the
+/// <see cref="Mixer"/> whenever it needs samples, so loops run on without a gap whatever the frame
+/// rate does. Without a device the game runs silent: every call is accepted and nothing touches
+/// Raylib's audio.
 /// </summary>
-internal sealed class RaylibAudio : IAudioDevice, IDisposable
+internal sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
 {
-    private sealed class Voice
-    {
-        public Sound Sound;
-        public bool IsAlias;
-        public int Handle;
-    }
+    // About 23 ms a buffer: short enough that a jump is heard with it, long enough to never run dry.
+    private const int BufferFrames = 1024;
 
-    private sealed record Playing(Voice Voice, bool Loop);
+    // The stream's callback is a plain function the card's thread calls; it reads the one mixer here.
+    private static Mixer? s_mixer;
 
-    // A clip's first voice owns the samples; more voices share them, so a clip can sound twice.
-    private readonly Dictionary<AudioClip, List<Voice>> _voices = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<int, Playing> _playing = new();
-    private readonly List<int> _finished = new();
-    private int _nextHandle = 1;
+    private readonly Mixer _mixer = new();
+    private readonly AudioStream _stream;
+    private readonly bool _streaming;
 
     public RaylibAudio(GameLog log)
     {
@@ -33,98 +32,73 @@ internal sealed class RaylibAudio : IAudioDevice, IDisposable
             Raylib.SetTraceLogLevel(level);
         }
         IsReady = Raylib.IsAudioDeviceReady();
-        if (!IsReady) log.Write("no audio device: the game runs silent");
+        if (!IsReady)
+        {
+            log.Note("no audio device: the game runs silent");
+            return;
+        }
+        Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);
+        _stream = Raylib.LoadAudioStream((uint)_mixer.SampleRate, 32, 1);
+        if (!Raylib.IsAudioStreamValid(_stream))
+        {
+            log.Note("the audio device gave no stream: the game runs silent");
+            IsReady = false;
+            return;
+        }
+        s_mixer = _mixer;
+        Raylib.SetAudioStreamCallback(_stream, &Fill);
+        Raylib.PlayAudioStream(_stream);
+        _streaming = true;
     }
 
     public bool IsReady { get; }
 
-    public int Play(AudioClip clip, bool loop, float volume)
+    public float MusicVolume
     {
-        if (!IsReady || clip.Samples.Length == 0) return 0;
-        var voice = FreeVoice(clip);
-        if (voice is null) return 0;
-        var handle = _nextHandle++;
-        voice.Handle = handle;
-        Raylib.SetSoundVolume(voice.Sound, Math.Clamp(volume, 0f, 1f));
-        Raylib.PlaySound(voice.Sound);
-        _playing[handle] = new Playing(voice, loop);
-        return handle;
+        get => _mixer.MusicVolume;
+        set => _mixer.MusicVolume = value;
     }
 
-    public void Stop(int handle)
+    public float EffectsVolume
     {
-        if (!IsReady || !_playing.Remove(handle, out var playing)) return;
-        Raylib.StopSound(playing.Voice.Sound);
-        playing.Voice.Handle = 0;
+        get => _mixer.EffectsVolume;
+        set => _mixer.EffectsVolume = value;
     }
 
-    public bool IsPlaying(int handle) =>
-        IsReady && _playing.TryGetValue(handle, out var playing)
-        && (playing.Loop || Raylib.IsSoundPlaying(playing.Voice.Sound));
+    public int Play(AudioClip clip, bool loop, float volume, AudioChannel channel) =>
+        IsReady ? _mixer.Play(clip, loop, volume, channel) : 0;
 
-    public void Update()
-    {
-        if (!IsReady) return;
-        foreach (var (handle, playing) in _playing)
-        {
-            if (Raylib.IsSoundPlaying(playing.Voice.Sound)) continue;
-            if (playing.Loop) Raylib.PlaySound(playing.Voice.Sound);
-            else _finished.Add(handle);
-        }
-        foreach (var handle in _finished)
-        {
-            _playing[handle].Voice.Handle = 0;
-            _playing.Remove(handle);
-        }
-        _finished.Clear();
-    }
+    public void Stop(int handle) => _mixer.Stop(handle);
+
+    public bool IsPlaying(int handle) => IsReady && _mixer.IsPlaying(handle);
+
+    public void Update() => _mixer.Update();
 
     public void Dispose()
     {
         if (!IsReady) return;
-        foreach (var voices in _voices.Values)
+        if (_streaming)
         {
-            // Aliases share their samples with the first voice, so they go first.
-            foreach (var v in voices.Where(v => v.IsAlias)) Raylib.UnloadSoundAlias(v.Sound);
-            Raylib.UnloadSound(voices[0].Sound);
+            Raylib.StopAudioStream(_stream);
+            Raylib.UnloadAudioStream(_stream);
         }
-        _voices.Clear();
-        _playing.Clear();
+        s_mixer = null;
         Raylib.CloseAudioDevice();
     }
 
-    private Voice? FreeVoice(AudioClip clip)
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Fill(void* buffer, uint frames)
     {
-        if (!_voices.TryGetValue(clip, out var voices))
+        var output = new Span<float>(buffer, (int)frames);
+        try
         {
-            var sound = Load(clip);
-            if (!Raylib.IsSoundValid(sound)) return null;
-            voices = new List<Voice> { new() { Sound = sound } };
-            _voices.Add(clip, voices);
+            if (s_mixer is { } mixer) mixer.Render(output);
+            else output.Clear();
         }
-        foreach (var v in voices)
-            if (v.Handle == 0) return v;
-        var alias = new Voice { Sound = Raylib.LoadSoundAlias(voices[0].Sound), IsAlias = true };
-        voices.Add(alias);
-        return alias;
-    }
-
-    private static unsafe Sound Load(AudioClip clip)
-    {
-        var pcm = ToPcm16(clip.Samples);
-        // Raylib copies the samples into the device's own format, so the buffer only has to
-        // outlive this call.
-        fixed (short* data = pcm)
+        catch (Exception)
         {
-            var wave = new Wave
-            {
-                SampleCount = (uint)pcm.Length,
-                SampleRate = (uint)clip.SampleRate,
-                SampleSize = 16,
-                Channels = 1,
-                Data = data,
-            };
-            return Raylib.LoadSoundFromWave(wave);
+            // An exception may not cross into the card's thread; silence is the safe answer.
+            output.Clear();
         }
     }
 

@@ -25,7 +25,7 @@ internal sealed class RaylibFont : IDisposable
         }
         else
         {
-            log.Write($"font \"{path}\" could not be loaded: using Raylib's built-in font");
+            log.Note($"font \"{path}\" could not be loaded: using Raylib's built-in font");
             _font = Raylib.GetFontDefault();
         }
     }

@@ -5,15 +5,23 @@ namespace Tolvek.Engine;
 
 /// <summary>Turns Raylib's keyboard and mouse state into the engine's input events. Raylib reads the
 /// system's events at the end of each drawn frame; this reads what it gathered then.</summary>
-internal sealed class RaylibInput
+internal sealed class RaylibInput : IDisposable
 {
     private readonly HashSet<Key> _held = new();
     private readonly HashSet<Key> _pressedThisFrame = new();
     private readonly Func<Size> _pixelSize;
     private Vector2 _pointer = new(float.NaN, float.NaN);
     private bool _pointerHeld;
+    private readonly X11RawButtons? _rawButtons;
+    private readonly List<bool> _rawChanges = new();
 
-    public RaylibInput(Func<Size> pixelSize) => _pixelSize = pixelSize;
+    public RaylibInput(Func<Size> pixelSize, X11RawButtons? rawButtons)
+    {
+        _pixelSize = pixelSize;
+        _rawButtons = rawButtons;
+    }
+
+    public void Dispose() => _rawButtons?.Dispose();
 
     public bool HasTouch { get; private set; }
 
@@ -77,7 +85,8 @@ internal sealed class RaylibInput
         return false;
     }
 
-    // Raylib keeps no queue of mouse buttons: a click shorter than one frame is not seen.
+    // Raylib keeps no queue of mouse buttons, so a click shorter than one frame leaves its state
+    // unchanged; the X server's raw button events, where there are any, still hold it.
     private void PollPointer(List<InputEvent> events)
     {
         var position = RaylibCoordinates.PointerToPixels(
@@ -91,9 +100,27 @@ internal sealed class RaylibInput
         }
 
         var down = Raylib.IsMouseButtonDown(MouseButton.Left);
-        if (down && !_pointerHeld) events.Add(InputEvent.PointerDown(position));
-        if (!down && _pointerHeld) events.Add(InputEvent.PointerUp(position));
-        _pointerHeld = down;
+        _rawChanges.Clear();
+        _rawButtons?.Drain(_rawChanges);
+        _pointerHeld = AddButtonEvents(events, position, _pointerHeld, Raylib.IsCursorOnScreen() ? _rawChanges : [], down);
+    }
+
+    /// <summary>
+    /// The left button's events of one frame: the presses and releases the X server saw while the
+    /// pointer was over the window, in order, then whatever brings the button to where the window
+    /// library has it now. Gives whether the button is held at the end.
+    /// </summary>
+    internal static bool AddButtonEvents(List<InputEvent> events, Vector2 position, bool held, IReadOnlyList<bool> rawChanges, bool downNow)
+    {
+        foreach (var press in rawChanges)
+        {
+            if (press == held) continue;
+            events.Add(press ? InputEvent.PointerDown(position) : InputEvent.PointerUp(position));
+            held = press;
+        }
+        if (downNow && !held) events.Add(InputEvent.PointerDown(position));
+        if (!downNow && held) events.Add(InputEvent.PointerUp(position));
+        return downNow;
     }
 
     private static void PollText(List<InputEvent> events)
@@ -120,9 +147,11 @@ internal sealed class RaylibInput
         }
     }
 
-    private static void DrainQueues()
+    private void DrainQueues()
     {
         while (Raylib.GetKeyPressed() != 0) { }
         while (Raylib.GetCharPressed() != 0) { }
+        _rawChanges.Clear();
+        _rawButtons?.Drain(_rawChanges);
     }
 }

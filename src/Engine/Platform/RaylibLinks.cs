@@ -12,17 +12,17 @@ internal static class RaylibLinks
         var start = OpenerFor(url, CurrentOs());
         if (start is null)
         {
-            log.Write($"refused to open link \"{url}\": only https links are opened");
+            log.Note($"refused to open link \"{url}\": only https links are opened");
             return;
         }
         try
         {
             using var process = Process.Start(start);
-            if (process is null) log.Write($"could not open link \"{url}\": {start.FileName} did not start");
+            if (process is null) log.Note($"could not open link \"{url}\": {start.FileName} did not start");
         }
         catch (Exception e)
         {
-            log.Write($"could not open link \"{url}\": {e.Message}");
+            log.Note($"could not open link \"{url}\": {e.Message}");
         }
     }
 

@@ -24,7 +24,7 @@ public sealed class RaylibPlatform : IPlatform
     private bool _disposed;
     private Size _windowedSize;
 
-    public RaylibPlatform(string title, Size windowSize, bool fullscreen, string fontPath, GameLog log)
+    public RaylibPlatform(string title, Size windowSize, bool fullscreen, string fontPath, GameLog log, Sprite? icon = null)
     {
         _log = log;
         if (WindowUnavailableReason() is { } reason) throw new InvalidOperationException($"the window could not be opened: {reason}");
@@ -41,12 +41,29 @@ public sealed class RaylibPlatform : IPlatform
         // Escape belongs to the game (the pause menu), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         _windowedSize = windowSize;
+        if (icon is not null) SetIcon(icon);
 
-        _input = new RaylibInput(() => WindowSize);
+        _input = new RaylibInput(() => WindowSize, X11RawButtons.TryOpen(log));
         _font = new RaylibFont(fontPath, log);
         _drawing = new RaylibDrawing(_font);
         _audio = new RaylibAudio(log);
         if (fullscreen) ToggleFullscreen();
+    }
+
+    /// <summary>The picture of the title bar and the task switcher; the window copies it.</summary>
+    private static unsafe void SetIcon(Sprite icon)
+    {
+        fixed (uint* pixels = icon.Pixels)
+        {
+            Raylib.SetWindowIcon(new Raylib_cs.Image
+            {
+                Data = pixels,
+                Width = icon.Width,
+                Height = icon.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            });
+        }
     }
 
     /// <summary>Why no window can open here, or null when one can be tried. Raylib's Linux build
@@ -140,12 +157,12 @@ public sealed class RaylibPlatform : IPlatform
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
             var saved = (bool)Raylib.ExportImage(image, path);
-            if (!saved) _log.Write($"could not save the screenshot \"{path}\"");
+            if (!saved) _log.Note($"could not save the screenshot \"{path}\"");
             return saved;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Write($"could not save the screenshot \"{path}\": {e.Message}");
+            _log.Note($"could not save the screenshot \"{path}\": {e.Message}");
             return false;
         }
         finally
@@ -161,6 +178,7 @@ public sealed class RaylibPlatform : IPlatform
         _drawing.Dispose();
         _font.Dispose();
         _audio.Dispose();
+        _input.Dispose();
         Raylib.CloseWindow();
     }
 }

@@ -1,47 +1,56 @@
 namespace Tolvek.Engine;
 
 // Start-up read of prefs.json with its fallbacks. Never throws on file content; every recovery
-// is reported in one log line.
+// is reported in one log line. Reading needs no write access: a read-only folder still gives its store.
 internal static class PreferenceRecovery
 {
-    // Returns the values to start with; currentIsGood tells whether prefs.json holds a valid store
-    // that the next save may keep as the backup.
-    public static Dictionary<string, int> Load(PreferencePaths paths, GameLog log, out bool currentIsGood)
+    public readonly record struct Result(Dictionary<string, int> Values, bool CurrentIsGood, bool NeedsSave);
+
+    // CurrentIsGood tells whether prefs.json holds a valid store that the next save may keep as the
+    // backup; NeedsSave that what was read differs from every file on disk and should be written soon.
+    public static Result Load(PreferencePaths paths, GameLog log)
     {
         TryDelete(paths.Temp);
-        currentIsGood = false;
 
         if (!File.Exists(paths.Current))
         {
             if (!File.Exists(paths.Backup))
-                return Empty();
-            if (TryRead(paths.Backup, out Dictionary<string, int> fromBackup, out string backupProblem))
+                return new Result(Empty(), false, false);
+            if (TryRead(paths.Backup, out Dictionary<string, int> fromBackup, out List<string> backupDropped, out string backupProblem))
             {
-                log.Write($"prefs: {PreferencePaths.FileName} is missing; restored {fromBackup.Count} keys from {PreferencePaths.BackupName}");
-                return fromBackup;
+                log.Note($"prefs: {PreferencePaths.FileName} is missing; restored {fromBackup.Count} keys from {PreferencePaths.BackupName}{DroppedNote(backupDropped)}");
+                return new Result(fromBackup, false, backupDropped.Count > 0);
             }
-            log.Write($"prefs: {PreferencePaths.FileName} is missing and {PreferencePaths.BackupName} is damaged ({backupProblem}); starting with an empty store");
-            return Empty();
+            log.Note($"prefs: {PreferencePaths.FileName} is missing and {PreferencePaths.BackupName} is damaged ({backupProblem}); starting with an empty store");
+            return new Result(Empty(), false, false);
         }
 
-        if (TryRead(paths.Current, out Dictionary<string, int> values, out string problem))
+        if (TryRead(paths.Current, out Dictionary<string, int> values, out List<string> dropped, out string problem))
         {
-            currentIsGood = true;
-            return values;
+            if (dropped.Count == 0)
+                return new Result(values, true, false);
+            // The file is kept aside whole, and the keys it held right are written back at the end
+            // of the first frame, so a later start finds them even if nothing changes before then.
+            string keptAs = MoveAside(paths);
+            log.Note($"prefs: {PreferencePaths.FileName} has values that are not whole numbers; dropped {PreferenceFile.Describe(dropped)}; kept the other {values.Count} keys; {keptAs}");
+            return new Result(values, false, true);
         }
 
         string aside = MoveAside(paths);
-        if (TryRead(paths.Backup, out Dictionary<string, int> restored, out string restoreProblem))
+        if (TryRead(paths.Backup, out Dictionary<string, int> restored, out List<string> restoreDropped, out string restoreProblem))
         {
-            log.Write($"prefs: {PreferencePaths.FileName} is damaged ({problem}); {aside}; restored {restored.Count} keys from {PreferencePaths.BackupName}");
-            return restored;
+            log.Note($"prefs: {PreferencePaths.FileName} is damaged ({problem}); {aside}; restored {restored.Count} keys from {PreferencePaths.BackupName}{DroppedNote(restoreDropped)}");
+            return new Result(restored, false, restoreDropped.Count > 0);
         }
         string noBackup = File.Exists(paths.Backup) ? $"{PreferencePaths.BackupName} is damaged too ({restoreProblem})" : $"there is no {PreferencePaths.BackupName}";
-        log.Write($"prefs: {PreferencePaths.FileName} is damaged ({problem}); {aside}; {noBackup}; starting with an empty store");
-        return Empty();
+        log.Note($"prefs: {PreferencePaths.FileName} is damaged ({problem}); {aside}; {noBackup}; starting with an empty store");
+        return new Result(Empty(), false, false);
     }
 
-    private static bool TryRead(string path, out Dictionary<string, int> values, out string problem)
+    private static string DroppedNote(List<string> dropped) =>
+        dropped.Count == 0 ? "" : $" (dropped {PreferenceFile.Describe(dropped)}: not whole numbers)";
+
+    private static bool TryRead(string path, out Dictionary<string, int> values, out List<string> dropped, out string problem)
     {
         byte[] bytes;
         try
@@ -51,10 +60,11 @@ internal static class PreferenceRecovery
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             values = Empty();
+            dropped = [];
             problem = $"it cannot be read: {e.Message}";
             return false;
         }
-        return PreferenceFile.TryParse(bytes, out values, out problem);
+        return PreferenceFile.TryParse(bytes, out values, out dropped, out problem);
     }
 
     // The damaged file is kept for whoever wants to look at it, under a name no later save touches.

@@ -19,8 +19,17 @@ public abstract class Selectable : Behaviour
 
     internal override void OnAttached() => TargetGraphic ??= Object.GetComponent<UiElement>();
 
+    /// <summary>Told of every click the control takes while it is interactable, before the control acts on it (a press sound listens here).</summary>
+    public event Action? Clicked;
+
     /// <summary>A release over the control that took the press.</summary>
     internal abstract void Click();
+
+    internal void TakeClick()
+    {
+        if (Interactable) Clicked?.Invoke();
+        Click();
+    }
 
     internal void RefreshTint()
     {

@@ -110,7 +110,7 @@ public static class UiEvents
         foreach (var b in pressed.GetComponents<Behaviour>().ToArray()) b.RunPointerUp(ev);
         if (over == pressed)
             foreach (var s in pressed.GetComponents<Selectable>().ToArray())
-                if (s.IsLive) s.Click();
+                if (s.IsLive) s.TakeClick();
     }
 
     private static void Move(Scene scene, UiPointerState state, Vector2 p, Size window)

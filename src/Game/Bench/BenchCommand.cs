@@ -32,7 +32,7 @@ internal static class BenchCommand
 
         Console.Error.WriteLine("bench: windowed frame times");
         var chapter = BusiestChapter(report.Scenes);
-        foreach (var (label, name) in new[] { ("menu", GameApp.FirstScene), ("busiest minigame", "Minigame4"), ("busiest chapter", chapter) })
+        foreach (var (label, name) in new[] { ("menu", GameApp.FirstScene), ("busiest minigame", SceneNames.Minigame4), ("busiest chapter", chapter) })
             report.Windowed.Add(Windowed(label, name, catalogue, report.NoDisplay));
 
         Console.Error.WriteLine("bench: the renderer against a bare Raylib loop");
@@ -42,8 +42,25 @@ internal static class BenchCommand
         var first = catalogue.IsBuilt(GameApp.FirstScene) ? GameApp.FirstScene : catalogue.Names.FirstOrDefault(catalogue.IsBuilt);
         if (first is not null)
         {
-            var (times, problem) = StartupTime.Measure(first, window: report.NoDisplay is null, out var phases);
-            report.Startup = new StartupFigures(first, report.NoDisplay is null, times, problem, phases);
+            var unpacked = BenchSetup.TempFolder("packaged");
+            try
+            {
+                foreach (var way in StartupWay.All(unpacked))
+                {
+                    if (way.Start is null)
+                    {
+                        report.Startup.Add(new StartupFigures(way, first, report.NoDisplay is null, [], way.Missing, []));
+                        continue;
+                    }
+                    var (times, problem) = StartupTime.Measure(first, window: report.NoDisplay is null, way.Start, out var phases);
+                    report.Startup.Add(new StartupFigures(way, first, report.NoDisplay is null, times, problem, phases));
+                    Console.Error.WriteLine($"  {way.Label}: {(problem ?? StartupFigures.F(BenchSetup.Percentile(times, 50)) + " s")}");
+                }
+            }
+            finally
+            {
+                BenchSetup.DeleteQuietly(unpacked);
+            }
         }
 
         var markdown = report.Markdown();
@@ -88,7 +105,7 @@ internal sealed record WindowedFigures(string Label, string? Name, ChildResult? 
     public double? PeakMb => Result?.Number(WindowedFrames.Tag, "peakMb");
 }
 
-internal sealed record StartupFigures(string Scene, bool Window, List<double> Seconds, string? Problem, List<(string Phase, double Seconds)> Phases)
+internal sealed record StartupFigures(StartupWay Way, string Scene, bool Window, List<double> Seconds, string? Problem, List<(string Phase, double Seconds)> Phases)
 {
     public double? Median => Seconds.Count == 0 ? null : BenchSetup.Percentile(Seconds, 50);
     public double? Worst => Seconds.Count == 0 ? null : Seconds.Max();

@@ -10,7 +10,7 @@ internal sealed class BenchReport(MachineInfo machine, string? noDisplay, bool p
     public List<SceneFigures> Scenes { get; } = new();
     public List<WindowedFigures> Windowed { get; } = new();
     public ChildResult? Render { get; set; }
-    public StartupFigures? Startup { get; set; }
+    public List<StartupFigures> Startup { get; } = new();
 
     /// <summary>Every budget a figure missed, in words.</summary>
     public List<string> Missed { get; } = new();
@@ -96,23 +96,35 @@ internal sealed class BenchReport(MachineInfo machine, string? noDisplay, bool p
     {
         s.AppendLine("### Start-up");
         s.AppendLine();
-        s.AppendLine(Inv($"Wall time from starting the game's process (`dotnet Tolvek.dll`, built) to its first frame drawn, on a fresh data folder, {StartupTime.Runs} runs. Budget: at most {Budgets.StartupSeconds} s."));
+        s.AppendLine(Inv($"Wall time from starting the game's process to its first frame drawn, on a fresh data folder, {StartupTime.Runs} runs, for each way the game is started. Budget: at most {Budgets.StartupSeconds} s for the game itself; `./play` adds its build check, shown for what a developer waits."));
         s.AppendLine();
-        s.AppendLine("| scene | to | median (s) | worst (s) | budget |");
-        s.AppendLine("|---|---|---:|---:|---|");
-        if (Startup is not { } st) s.AppendLine("| not built yet | | | | |");
-        else if (st.Median is not { } median) s.AppendLine($"| {st.Scene} | failed: {Cell(st.Problem ?? "")} | | | |");
-        else
+        s.AppendLine("| started as | scene | to | median (s) | worst (s) | budget |");
+        s.AppendLine("|---|---|---|---:|---:|---|");
+        if (Startup.Count == 0) s.AppendLine("| not built yet | | | | | |");
+        foreach (var st in Startup)
         {
             var to = st.Window ? "first frame drawn in the window" : "first frame, headless (no display)";
-            var met = st.Worst <= Budgets.StartupSeconds;
-            if (!met) Missed.Add(Inv($"start-up {st.Worst:0.00} s"));
-            s.AppendLine(Inv($"| {st.Scene} | {to} | {median:0.00} | {st.Worst:0.00} | {Budgets.Verdict(met)} |"));
+            if (st.Median is not { } median)
+            {
+                s.AppendLine($"| {st.Way.Label} | {st.Scene} | {Cell(st.Problem ?? "")} | | | |");
+                continue;
+            }
+            var verdict = "not judged";
+            if (st.Way.Judged)
+            {
+                var met = st.Worst <= Budgets.StartupSeconds;
+                if (!met) Missed.Add(Inv($"start-up of the {st.Way.Label} {st.Worst:0.00} s"));
+                verdict = Budgets.Verdict(met);
+            }
+            s.AppendLine(Inv($"| {st.Way.Label} | {st.Scene} | {to} | {median:0.00} | {st.Worst:0.00} | {verdict} |"));
+        }
+        if (Startup.FirstOrDefault() is { Median: { } builtMedian } built)
+        {
             s.AppendLine();
-            s.AppendLine("Where it goes (median time at which the game passed each step of its start):");
+            s.AppendLine("Where the built game's start goes (median time at which it passed each step of its start):");
             s.AppendLine();
             var previous = 0.0;
-            foreach (var (phase, at) in st.Phases.Append(("first frame drawn", median)))
+            foreach (var (phase, at) in built.Phases.Append(("first frame drawn", builtMedian)))
             {
                 s.AppendLine(Inv($"- {PhaseName(phase)}: at {at:0.000} s (+{at - previous:0.000} s)"));
                 previous = at;

@@ -12,7 +12,7 @@ internal static class BenchSetup
 
     // The first-run check of the main menu opens the tutorial on a fresh store ("played" is its
     // key); the benchmark measures the menu a returning player sees.
-    private const string FirstRunKey = "played";
+    private const string FirstRunKey = ProgressKeys.Played;
 
     public static void AsReturningPlayer(PreferenceStore prefs) => prefs.SetInt(FirstRunKey, 1);
 

@@ -28,7 +28,7 @@ internal static class PerformanceDoc
     }
 
     /// <summary>The source tree the running build came from: the folder above it holding Tolvek.sln.</summary>
-    private static string? SourceRoot()
+    public static string? SourceRoot()
     {
         foreach (var start in new[] { AppContext.BaseDirectory, Environment.CurrentDirectory })
             for (var d = new DirectoryInfo(start); d is not null; d = d.Parent)

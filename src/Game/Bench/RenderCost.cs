@@ -70,9 +70,9 @@ internal static class RenderCost
         cam.AddComponent<Camera>(c => c.OrthographicSize = 5f);
         Sprite[] pictures =
         [
-            WorldArt.Tree(), WorldArt.Bush(), WorldArt.Crate(), WorldArt.Stone(), BackgroundArt.Cloud(0),
+            SharedProps.Tree(), SharedProps.Bush(), SharedProps.Crate(), SharedProps.Platform(), BackgroundArt.Cloud(0),
             MinigameArt.Obstacle(DodgeObstacle.Anvil), MinigameArt.Obstacle(DodgeObstacle.Rock), MinigameArt.Obstacle(DodgeObstacle.Barrel),
-            .. HeroArt.Frames(HeroSkin.Default, HeroPose.Walk), .. CharacterArt.SoldierWalk(),
+            .. HeroArt.Frames(HeroSkin.Default, HeroPose.Walk), CharacterArt.OldManIdle(), FarmArt.Barn(),
         ];
         var random = new Random(BenchSetup.Seed);
         for (var i = 0; i < SpriteCount; i++)

@@ -14,10 +14,10 @@ internal static class StartupTime
     public const int Runs = 3;
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
 
-    public static (List<double> Seconds, string? Problem) Measure(string scene, bool window) => Measure(scene, window, out _);
-
-    /// <summary>Also gives the median arrival time of each step, in order.</summary>
-    public static (List<double> Seconds, string? Problem) Measure(string scene, bool window, out List<(string Phase, double Seconds)> phases)
+    /// <summary>Also gives the median arrival time of each step, in order. <paramref name="start"/>
+    /// makes the process from the game's arguments: the built game, ./play or a packaged build.</summary>
+    public static (List<double> Seconds, string? Problem) Measure(string scene, bool window,
+        Func<IEnumerable<string>, ProcessStartInfo> start, out List<(string Phase, double Seconds)> phases)
     {
         var times = new List<double>();
         var seen = new Dictionary<string, List<double>>();
@@ -31,7 +31,7 @@ internal static class StartupTime
                 var args = new List<string> { "--bench-startup", "--frames", "1", "--data-dir", folder, "--scene", scene };
                 if (window) args.AddRange(["--window", $"{BenchSetup.Window.Width}x{BenchSetup.Window.Height}"]);
                 else args.Add("--headless");
-                var info = GameProcess.StartInfo(args);
+                var info = start(args);
                 var watch = Stopwatch.StartNew();
                 using var p = Process.Start(info) ?? throw new InvalidOperationException("could not start the game");
                 p.StandardInput.Close();

@@ -1,3 +1,5 @@
+using System.Reflection;
+using Tolvek.Game.Art;
 using Tolvek.Game.Scenes;
 
 namespace Tolvek.Game;
@@ -7,7 +9,13 @@ namespace Tolvek.Game;
 public static class GameApp
 {
     public const string Title = "Tolvek's Adventure";
-    public const string FirstScene = "SampleScene";
+    public const string FirstScene = SceneNames.Menu;
+    /// <summary>The data folder's name: "Tolvek" in the local application data, "tolvek" under the XDG data home.</summary>
+    public const string DataFolderName = "Tolvek";
+
+    /// <summary>The game's version, set once in the build's properties.</summary>
+    public static string Version { get; } =
+        typeof(GameApp).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
 
     public static int Run(GameOptions options)
     {
@@ -38,7 +46,25 @@ public static class GameApp
             }
         }
 
+        // The recording's file is made before anything else starts, so a path that cannot be
+        // written is refused like any other bad option.
+        ReplayRecorder? recorder = null;
+        if (options.Record is { } recordPath)
+        {
+            try
+            {
+                recorder = new ReplayRecorder(recordPath);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                Console.Error.WriteLine($"tolvek: cannot record to \"{recordPath}\": {e.Message}");
+                return 2;
+            }
+        }
+        using var recorderLifetime = recorder;
+
         var (prefs, log) = OpenSavedData(options);
+        if (GameSettings.CurrentProblem is { } settingsProblem) log.Write(settingsProblem);
         phases?.WriteLine(StartupTime.PhaseMarker + "store");
         var seed = replay?.Seed ?? options.Seed ?? Environment.TickCount;
         // Recording and replaying run at the fixed frame time, so the replay is the same game.
@@ -51,6 +77,8 @@ public static class GameApp
             platform = options.Headless
                 ? new HeadlessPlatform { WindowSize = new Size(options.WindowWidth, options.WindowHeight) }
                 : OpenWindow(options, log);
+            // A replay shows the game the window and display sizes it was recorded with.
+            if (replay is not null) platform = Replayed(platform, replay);
         }
         catch (InvalidOperationException e)
         {
@@ -62,15 +90,21 @@ public static class GameApp
 
         var services = new GameServices(platform, catalogue, prefs, log, seed);
         var loop = new FrameLoop(services);
-        using var recorder = options.Record is { } recordPath ? new ReplayRecorder(recordPath, seed) : null;
-        if (recorder is not null) loop.InputRead += recorder.Record;
+        if (recorder is not null)
+        {
+            recorder.Begin(seed, platform.WindowSize, platform.DisplaySize);
+            loop.InputRead += (frame, events) => recorder.Record(frame, events, platform.WindowSize);
+        }
         if (replay is not null)
         {
+            var replayed = (ReplayedWindow)platform;
             loop.ReadInput = events =>
             {
                 // The window still has to be read to stay responsive; what the player does now is ignored.
                 if (!platform.IsHeadless) platform.PollInput(new List<InputEvent>());
-                events.AddRange(replay.EventsAt(services.Time.FrameCount));
+                var frame = services.Time.FrameCount;
+                if (replay.WindowAt(frame) is { } size) replayed.PinWindow(size);
+                events.AddRange(replay.EventsAt(frame));
             };
         }
         loop.FrameEnded += () => ShellKeys(services);
@@ -97,25 +131,31 @@ public static class GameApp
             Console.Error.WriteLine($"tolvek: could not save the screenshot \"{shot}\"");
             status = 1;
         }
-        prefs.SaveIfChanged();
-        log.Flush();
+        prefs.SaveNow();
+        log.Finish();
         return status;
     }
 
-    private static IPlatform OpenWindow(GameOptions options, GameLog log) =>
-        new RaylibPlatform(Title, new Size(options.WindowWidth, options.WindowHeight), options.Fullscreen, GameFonts.MainFontPath, log);
+    private static ReplayedWindow Replayed(IPlatform platform, Replay replay)
+    {
+        var replayed = new ReplayedWindow(platform);
+        if (replay.Display is { } display) replayed.PinDisplay(display);
+        if (replay.StartWindow is { } window) replayed.PinWindow(window);
+        return replayed;
+    }
 
+    private static IPlatform OpenWindow(GameOptions options, GameLog log) =>
+        new RaylibPlatform(Title, new Size(options.WindowWidth, options.WindowHeight), options.Fullscreen, GameFonts.MainFontPath, log, HeroArt.Icon());
+
+    // A folder that cannot be written still gives the progress saved in it: the game plays on from
+    // it in memory and saves as soon as a write works.
     private static (PreferenceStore, GameLog) OpenSavedData(GameOptions options)
     {
         var echo = options.LogConsole ? Console.Out : null;
-        var folder = DataFolder.Resolve(options.DataDir);
+        var folder = DataFolder.Resolve(options.DataDir, DataFolderName);
+        // The log may not reach that folder either, so the reason goes to the console as well.
         if (!DataFolder.TryEnsure(folder, out var error))
-        {
-            Console.Error.WriteLine($"tolvek: cannot keep saved data in \"{folder}\" ({error}); playing on without saving");
-            var memoryLog = new GameLog(null, echo: echo);
-            memoryLog.Write($"data folder \"{folder}\" is not writable: progress is kept in memory only");
-            return (PreferenceStore.InMemory(), memoryLog);
-        }
+            Console.Error.WriteLine($"tolvek: progress cannot be saved in \"{folder}\" ({error}); playing on from what is saved there");
         var log = GameLog.Open(folder, echo);
         return (PreferenceStore.Open(folder, log), log);
     }

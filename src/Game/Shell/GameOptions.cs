@@ -5,10 +5,12 @@ namespace Tolvek.Game;
 /// <summary>The command line of the game.</summary>
 public sealed record GameOptions
 {
-    public const string Usage = """
+    public static string Usage => $"""
+        {GameApp.Title} {GameApp.Version}
         Usage: ./play [options]
 
           --help              show this text
+          --version           show the game's version
           --scene NAME        start in the scene NAME instead of the main menu
           --data-dir DIR      keep saved progress and the log in DIR
           --window WxH        open the window at this size, e.g. 1280x720
@@ -29,6 +31,7 @@ public sealed record GameOptions
         """;
 
     public bool Help { get; init; }
+    public bool Version { get; init; }
     public string? Scene { get; init; }
     public string? DataDir { get; init; }
     public int WindowWidth { get; init; } = 1280;
@@ -76,6 +79,7 @@ public sealed record GameOptions
             o = arg switch
             {
                 "--help" or "-h" => o with { Help = true },
+                "--version" => o with { Version = true },
                 "--scene" => o with { Scene = Value() },
                 "--data-dir" => o with { DataDir = Value() },
                 "--window" => ParseWindow(o, Value()),

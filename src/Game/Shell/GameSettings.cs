@@ -15,10 +15,17 @@ public sealed record GameSettings
     public RatingSettings Rating { get; init; } = new();
     public PromoCodeSettings PromoCodes { get; init; } = new();
 
-    private static readonly Lazy<GameSettings> Shipped = new(() => Load(Path.Combine(AppContext.BaseDirectory, FileName), out _));
+    private static readonly Lazy<(GameSettings Settings, string? Problem)> Shipped = new(() =>
+    {
+        var settings = Load(Path.Combine(AppContext.BaseDirectory, FileName), out var problem);
+        return (settings, problem);
+    });
 
     /// <summary>The settings shipped with the game, read once.</summary>
-    public static GameSettings Current => Shipped.Value;
+    public static GameSettings Current => Shipped.Value.Settings;
+
+    /// <summary>What was wrong with the shipped file, for the log; null when it read well or is absent.</summary>
+    public static string? CurrentProblem => Shipped.Value.Problem;
 
     public static GameSettings Load(string path, out string? problem)
     {
@@ -30,7 +37,8 @@ public sealed record GameSettings
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            problem = $"settings file \"{path}\" is unreadable ({e.Message}); the game's own settings are used";
+            problem = $"settings file \"{path}\" is unreadable ({e.Message}); the game's own settings are used instead: " +
+                "rating.storePage, rating.applicationId, promoCodes.blueSkin and promoCodes.developer";
             return new GameSettings();
         }
     }

@@ -30,8 +30,8 @@ public static class MenuArtWarmUp
         () => UiArt.Button(ButtonState.Hover),
         () => UiArt.Button(ButtonState.Pressed),
         () => UiArt.Panel(),
-        () => WorldArt.GrassStrip(),
-        () => WorldArt.Bush(),
+        () => SharedProps.GrassStrip(),
+        () => SharedProps.Bush(),
         () => MinigameArt.RunnerHorse(),
         () =>
         {

@@ -191,6 +191,36 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void JumpingToTheEndWritesTheLastPoseAndRunsEveryEventPassedOnce()
+    {
+        var fired = new List<string>();
+        using var host = new GameHost();
+        host.Load("fixture", scene =>
+        {
+            var film = scene.CreateObject("film");
+            film.AddComponent<Animator>(a => a.AddState("film", new AnimationClip("film", 10f)
+                .Position(film.Transform, (0f, Vector3.Zero), (10f, new Vector3(10, 0, 0)))
+                .Event(1f, () => fired.Add("early"))
+                .Event(6f, () => fired.Add("middle"))
+                .Event(10f, () => fired.Add("end"))));
+        });
+        var animator = host.Get<Animator>("film");
+        host.StepSeconds(2f);
+        Assert.Equal(["early"], fired);
+
+        animator.JumpTo(10f);
+        Assert.Equal(["early", "middle", "end"], fired);
+        Assert.Equal(10f, host.Find("film").Transform.LocalPosition.X, 3);
+        Assert.True(animator.IsFinished);
+
+        // Backwards or a second time: nothing more happens.
+        animator.JumpTo(3f);
+        animator.JumpTo(10f);
+        host.Step(10);
+        Assert.Equal(3, fired.Count);
+    }
+
+    [Fact]
     public void ALoopingClipRunsItsEventsOnEveryPass()
     {
         int starts = 0, middles = 0;

@@ -14,16 +14,18 @@ public sealed class GameLogTests : IDisposable
     public void LinesReachTheFileAtFlushInTheOrderWritten()
     {
         var log = GameLog.Open(_dir.Path);
-        log.Write("scene menu");
-        log.Write("scene story1");
+        log.Note("scene menu");
+        log.Write("jump");
+        log.Note("scene story1");
         Assert.False(File.Exists(LogFile));
 
         log.Flush();
         log.Flush();
-        log.Write("scene minigame2 ✓");
+        log.Note("scene minigame2 ✓");
         log.Flush();
 
-        Assert.Equal("scene menu\nscene story1\nscene minigame2 ✓\n", File.ReadAllText(LogFile, Encoding.UTF8));
+        // The game's own lines stand flush left, the behaviours' chatter is indented.
+        Assert.Equal("scene menu\n  jump\nscene story1\nscene minigame2 ✓\n", File.ReadAllText(LogFile, Encoding.UTF8));
         Assert.Equal(LogFile, log.FilePath);
         Assert.True(log.IsPersistent);
     }
@@ -32,10 +34,10 @@ public sealed class GameLogTests : IDisposable
     public void ALaterSessionAppendsToTheSameFile()
     {
         var first = GameLog.Open(_dir.Path);
-        first.Write("one");
+        first.Note("one");
         first.Flush();
         var second = GameLog.Open(_dir.Path);
-        second.Write("two");
+        second.Note("two");
         second.Flush();
 
         Assert.Equal("one\ntwo\n", File.ReadAllText(LogFile));
@@ -68,7 +70,8 @@ public sealed class GameLogTests : IDisposable
         string text = File.ReadAllText(LogFile);
         Assert.EndsWith("\n", text);
         string[] kept = text[..^1].Split('\n');
-        Assert.Equal(written.TakeLast(kept.Length), kept);
+        Assert.All(kept, l => Assert.StartsWith(GameLog.ChatterIndent, l));
+        Assert.Equal(written.TakeLast(kept.Length), kept.Select(l => l[GameLog.ChatterIndent.Length..]));
         Assert.True(text.Length >= cap / 2 - 32, $"kept only {text.Length} bytes");
         Assert.False(File.Exists(LogFile + ".tmp"));
     }
@@ -83,8 +86,73 @@ public sealed class GameLogTests : IDisposable
 
         string text = File.ReadAllText(LogFile);
         Assert.True(text.Length <= 200);
-        Assert.EndsWith("old 499\nnew\n", text);
+        Assert.EndsWith("old 499\n  new\n", text);
         Assert.StartsWith("old ", text);
+    }
+
+    // Like the tutorial: a shadow and a fall animation that log every frame, and now and then a jump.
+    [Fact]
+    public void ChatterRepeatedFrameAfterFrameIsWrittenOnceAndCountedWhenItStops()
+    {
+        var log = GameLog.Open(_dir.Path);
+        for (int frame = 0; frame < 600; frame++)
+        {
+            log.Write("nfall");
+            log.Write("11.4 8.5");
+            if (frame == 300)
+            {
+                log.Write("jump");
+                log.Write("jump");
+            }
+            log.EndFrame();
+            log.Flush();
+        }
+        for (int frame = 0; frame < 3; frame++)
+        {
+            log.Write("fall");
+            log.Write("11.4 8.5");
+            log.EndFrame();
+        }
+        log.Note("scene menu");
+        log.Finish();
+
+        Assert.Equal(
+        [
+            "  nfall", "  11.4 8.5", "  jump", "  jump", "  fall", "  nfall … repeated 600 times",
+            "scene menu", "  11.4 8.5 … repeated 603 times", "  fall … repeated 3 times",
+        ], File.ReadAllLines(LogFile));
+        Assert.Equal(600 * 2 + 2 + 3 * 2 + 1, log.Recent.Count);
+    }
+
+    // Hours of chatter in a small log: every line of the game itself is still there, in order, in
+    // this session and after a later one goes on from the same file.
+    [Fact]
+    public void TheGamesOwnLinesAreNeverRolledAwayByChatter()
+    {
+        const long cap = 4096;
+        var notes = new List<string>();
+        for (int session = 0; session < 2; session++)
+        {
+            var log = new GameLog(LogFile, cap);
+            for (int i = 0; i < 3000; i++)
+            {
+                if (i % 700 == 0)
+                {
+                    notes.Add($"scene Story{session * 10 + i / 700}");
+                    log.Note(notes[^1]);
+                }
+                log.Write($"position {i} {session}");
+                log.EndFrame();
+                log.Flush();
+                Assert.True(new FileInfo(LogFile).Length <= cap);
+            }
+            log.Finish();
+        }
+
+        string[] lines = File.ReadAllLines(LogFile);
+        Assert.Equal(notes, lines.Where(l => !l.StartsWith(GameLog.ChatterIndent)));
+        Assert.Equal("  position 2999 1", lines[^1]);
+        Assert.True(lines.Count(l => l.StartsWith(GameLog.ChatterIndent)) > 50);
     }
 
     [Fact]

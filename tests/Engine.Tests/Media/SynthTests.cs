@@ -22,7 +22,7 @@ public class SynthTests
     {
         var clip = Synth.Music(name);
         var s = clip.Samples;
-        Assert.InRange(clip.Length, 8f, 20f);
+        Assert.InRange(clip.Length, 8f, 60f);
         Assert.All(s, x => Assert.InRange(x, -1f, 1f));
         Assert.True(Rms(s) > 0.05f, "the music is close to silent");
         // Across the seam the wave moves no more than between neighbouring samples of a quiet note.

@@ -19,7 +19,7 @@ public sealed class DataFolderTests
     [InlineData("/custom/dir", "/data", "/home/t", "/custom/dir")]
     public void OnLinuxTheOverrideWinsThenAnAbsoluteXdgDataHomeThenHome(string? overrideDir, string? xdg, string? home, string expected)
     {
-        string resolved = DataFolder.Resolve(Native(overrideDir), Environment(Native(xdg), Native(home)), usesLocalAppData: false);
+        string resolved = DataFolder.Resolve(Native(overrideDir), "Tolvek", Environment(Native(xdg), Native(home)), usesLocalAppData: false);
 
         Assert.Equal(Native(expected), resolved);
     }
@@ -33,7 +33,7 @@ public sealed class DataFolderTests
     [Fact]
     public void ARelativeOverrideIsMadeAbsolute()
     {
-        string resolved = DataFolder.Resolve("saves", Environment(null, null), usesLocalAppData: false);
+        string resolved = DataFolder.Resolve("saves", "Tolvek", Environment(null, null), usesLocalAppData: false);
 
         Assert.Equal(Path.Combine(Directory.GetCurrentDirectory(), "saves"), resolved);
     }
@@ -43,7 +43,7 @@ public sealed class DataFolderTests
     {
         string expected = Path.Combine(System.Environment.GetFolderPath(System.Environment.SpecialFolder.LocalApplicationData), "Tolvek");
 
-        Assert.Equal(expected, DataFolder.Resolve(null, Environment("/data", "/home/t"), usesLocalAppData: true));
+        Assert.Equal(expected, DataFolder.Resolve(null, "Tolvek", Environment("/data", "/home/t"), usesLocalAppData: true));
     }
 
     [Fact]

@@ -23,12 +23,6 @@ public sealed class PreferenceRecoveryTests : IDisposable
         "[1, 2, 3]",
         "null",
         "42",
-        "{\"chapter\": 1.5}",
-        "{\"chapter\": \"5\"}",
-        "{\"chapter\": true}",
-        "{\"chapter\": {\"nested\": 1}}",
-        "{\"chapter\": 2147483648}",
-        "{\"chapter\": -2147483649}",
         "{\"chapter\": 5} trailing",
         "{\"chapter\": 5} // comment",
     ];
@@ -74,6 +68,48 @@ public sealed class PreferenceRecoveryTests : IDisposable
         if (withBackup)
             Assert.Equal(BackupJson, File.ReadAllText(_dir.File("prefs.json.bak")));
         Assert.Equal(bytes, File.ReadAllBytes(aside));
+    }
+
+    // One bad value costs its own key only, even with a backup at hand: the file is newer than the
+    // backup, so its good keys are the player's latest progress.
+    [Fact]
+    public void ValuesThatAreNotWholeNumbersAreDroppedOneByOneAndTheOtherKeysKept()
+    {
+        const string content = "{\"StoryProg\": 2, \"half\": 2.5, \"word\": \"two\", \"huge\": 99999999999, \"list\": [1, [2]], "
+            + "\"nested\": {\"a\": {}}, \"flag\": true, \"none\": null, \"played\": 1, \"low\": -2147483649}";
+        File.WriteAllText(_dir.File("prefs.json"), content);
+        File.WriteAllText(_dir.File("prefs.json.bak"), BackupJson);
+        var log = GameLog.InMemory();
+
+        var store = PreferenceStore.Open(_dir.Path, log);
+
+        var kept = new Dictionary<string, int> { ["StoryProg"] = 2, ["played"] = 1 };
+        Assert.Equal(kept, store.Snapshot());
+        string line = Assert.Single(log.Recent);
+        Assert.Contains("dropped \"half\" (2.5), \"word\" (\"two\"), \"huge\" (99999999999), \"list\" (a list), \"nested\" (an object), "
+            + "\"flag\" (true), \"none\" (null), \"low\" (-2147483649); kept the other 2 keys; kept it as prefs.json.damaged-", line);
+        Assert.Equal(content, File.ReadAllText(Assert.Single(Directory.GetFiles(_dir.Path, "prefs.json.damaged-*"))));
+
+        // The good keys reach the disk at the end of the first frame, even if nothing changes.
+        store.SaveIfChanged();
+        Assert.Equal(kept, PreferenceStore.Open(_dir.Path, GameLog.InMemory()).Snapshot());
+        Assert.Equal(BackupJson, File.ReadAllText(_dir.File("prefs.json.bak")));
+    }
+
+    [Theory]
+    [InlineData("{\"chapter\": 4, \"coins\": 120}")]
+    [InlineData("\n  {\"chapter\": 4, \"coins\": 120}\n")]
+    public void AByteOrderMarkBeforeAGoodStoreIsNoDamage(string json)
+    {
+        File.WriteAllBytes(_dir.File("prefs.json"), [0xEF, 0xBB, 0xBF, .. Encoding.UTF8.GetBytes(json)]);
+        var log = GameLog.InMemory();
+
+        var store = PreferenceStore.Open(_dir.Path, log);
+
+        Assert.Equal(BackupValues, store.Snapshot());
+        Assert.Empty(log.Recent);
+        Assert.Empty(Directory.GetFiles(_dir.Path, "prefs.json.damaged-*"));
+        Assert.False(store.HasChanges);
     }
 
     [Fact]

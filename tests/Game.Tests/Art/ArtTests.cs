@@ -40,8 +40,8 @@ public class ArtTests
     public void PaintedPicturesAreCachedAndFramesDiffer()
     {
         Assert.Same(HeroArt.Frames(HeroSkin.Blue, HeroPose.Walk), HeroArt.Frames(HeroSkin.Blue, HeroPose.Walk));
-        Assert.Same(WorldArt.Stone(2), WorldArt.Stone(2));
-        Assert.NotSame(WorldArt.Stone(1), WorldArt.Stone(2));
+        Assert.Same(SharedProps.GroundTop(MapRegion.Cave), SharedProps.GroundTop(MapRegion.Cave));
+        Assert.NotSame(SharedProps.GroundTop(MapRegion.Farm), SharedProps.GroundTop(MapRegion.Cave));
         var walk = HeroArt.Frames(HeroSkin.Default, HeroPose.Walk);
         Assert.Equal(4, walk.Length);
         Assert.NotEqual(walk[0].Pixels, walk[2].Pixels);
@@ -80,19 +80,15 @@ public class ArtTests
         "hero" => Enum.GetValues<HeroSkin>().SelectMany(s => Enum.GetValues<HeroPose>().SelectMany(p => HeroArt.Frames(s, p)))
             .Concat(Enum.GetValues<HeroSkin>().Select(HeroArt.Portrait))
             .Append(HeroArt.Shadow()).Append(HeroArt.PortraitAlt()).Append(HeroArt.ChristmasCap()).Append(HeroArt.PondDuck()),
-        "characters" => CharacterArt.SoldierWalk().Concat(CharacterArt.BigSoldierWalk()).Concat(CharacterArt.OldManWalk())
-            .Append(CharacterArt.SoldierIdle()).Append(CharacterArt.BigSoldierIdle()).Append(CharacterArt.OldManIdle()).Append(CharacterArt.Figurine()),
-        "vehicles" => VehicleArt.Car().Concat(VehicleArt.Helicopter()),
+        "characters" => new[] { CharacterArt.OldManIdle() },
+        "vehicles" => VehicleArt.Helicopter(),
         "world" => new[]
         {
-            WorldArt.Tree(), WorldArt.Bush(), WorldArt.GrassStrip(), WorldArt.Crate(), WorldArt.StoneFragment(), WorldArt.LaunchRamp(),
-            WorldArt.BounceRamp(), WorldArt.LeverBase(), WorldArt.LeverHandle(), WorldArt.Door(), WorldArt.Checkpoint(false),
-            WorldArt.Checkpoint(true), WorldArt.ExitMarker(), WorldArt.Platform(), WorldArt.Pond(), WorldArt.Fence(), WorldArt.Barn(),
-            WorldArt.CaveWall(), WorldArt.BuildingWall(), WorldArt.Buildboard(), WorldArt.Egg(), WorldArt.Rifle(),
-        }.Concat(Enumerable.Range(0, 5).Select(WorldArt.Stone))
-            .Concat(Enum.GetValues<MapRegion>().SelectMany(r => new[] { WorldArt.GroundTop(r), WorldArt.GroundFill(r) })),
+            SharedProps.Tree(), SharedProps.Bush(), SharedProps.GrassStrip(), SharedProps.Crate(), SharedProps.LaunchRamp(),
+            SharedProps.BounceRamp(), SharedProps.ExitMarker(), SharedProps.Platform(), MeadowArt.Pond(), FarmArt.Fence(), FarmArt.Barn(),
+        }.Concat(Enum.GetValues<MapRegion>().SelectMany(r => new[] { SharedProps.GroundTop(r), SharedProps.GroundFill(r) })),
         "backgrounds" => Enum.GetValues<MapRegion>().SelectMany(r => new[] { BackgroundArt.Sky(r), BackgroundArt.FarHills(r), BackgroundArt.NearHills(r) })
-            .Concat(Enumerable.Range(0, 3).Select(BackgroundArt.Cloud)).Append(BackgroundArt.Sun()).Append(BackgroundArt.Moon()),
+            .Concat(Enumerable.Range(0, 3).Select(BackgroundArt.Cloud)).Append(BackgroundArt.Sun()),
         "minigames" => MinigameArt.RunnerHorse().Append(MinigameArt.RunnerPlayer()).Append(MinigameArt.RunnerGround())
             .Concat(new[] { "box", "flowers", "trap" }.Select(MinigameArt.RunnerObstacle))
             .Concat(new HeroSkin?[] { null, HeroSkin.Default, HeroSkin.White, HeroSkin.Black, HeroSkin.Yellow, HeroSkin.Blue }.SelectMany(s =>

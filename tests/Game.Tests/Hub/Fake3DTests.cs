@@ -19,7 +19,7 @@ public class Fake3DTests
     [Fact]
     public void ADecorationLeftOfTheHandOverMakesItsSuccessorInItsFirstFrame()
     {
-        using var host = WithCamera(s => Fake3DKit.Piece(s.CreateObject("row"), "grass", WorldArt.Bush(), new Vector3(-2, 0, 0), 1f, 0f,
+        using var host = WithCamera(s => Fake3DKit.Piece(s.CreateObject("row"), "grass", SharedProps.Bush(), new Vector3(-2, 0, 0), 1f, 0f,
             new Vector3(12, -1, 0), 1.5f, 7));
         host.Step();
         var all = host.Scene.FindAll("grass").ToList();
@@ -29,7 +29,7 @@ public class Fake3DTests
         Assert.Equal(new Vector3(1.5f), successor.Transform.LocalScale);
         Assert.Equal("row", successor.Parent?.Name);
         var r = successor.GetComponent<SpriteRenderer>()!;
-        Assert.Same(WorldArt.Bush(), r.Sprite);
+        Assert.Same(SharedProps.Bush(), r.Sprite);
         Assert.Equal(7, r.SortingOrder);
         host.Step(5);
         Assert.Equal(2, host.Scene.FindAll("grass").Count());
@@ -38,7 +38,7 @@ public class Fake3DTests
     [Fact]
     public void ARowKeepsTheViewCoveredWithoutGrowing()
     {
-        using var host = WithCamera(s => Fake3DKit.Row(s.CreateObject("meadow"), "Grass", WorldArt.GrassStrip(), -4f, 3.9f, 3f));
+        using var host = WithCamera(s => Fake3DKit.Row(s.CreateObject("meadow"), "Grass", SharedProps.GrassStrip(), -4f, 3.9f, 3f));
         var start = host.Scene.FindAll("GrassPiece").Count();
         for (var second = 0; second < 40; second++)
         {

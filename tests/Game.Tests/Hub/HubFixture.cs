@@ -11,7 +11,7 @@ internal static class HubFixture
     public static void Menu(Scene scene)
     {
         var canvas = UiKit.Canvas(scene);
-        var ctx = new MenuContext(scene, canvas);
+        var ctx = new MenuContext(scene, canvas, UiKit.Canvas(scene, "DialogCanvas", sortingOrder: 10));
         var selection = UiKit.Group(canvas, "SelectionPanel");
         var open = UiKit.Button(selection, "MinigamesButton", "Minigames", Vector2.Zero, new Vector2(400, 100)).AddComponent<Open>();
         ctx.SelectionPanel = selection;

@@ -23,6 +23,29 @@ public class SetupScreenTests
         Assert.Equal(1, host.Prefs.GetInt("mini2players"));
     }
 
+    [Theory]
+    [InlineData("G1SelectorButton", "Minigame1", "OnePlayerButton", 0)]
+    [InlineData("G3SelectorButton", "Minigame3", "TwoPlayersButton", 1)]
+    public void AJumpStraightInAfterATournamentIsAQuickGameForThePlayersOnScreen(string quickStart, string scene, string players, int twoPlayers)
+    {
+        using var host = HubFixture.OpenSetup();
+        // What the last round of a tournament leaves behind.
+        host.Prefs.SetInt("minigameMode", 1);
+        host.Prefs.SetInt("minigameRounds", 3);
+        host.Prefs.SetInt("minigameProg", 2);
+        host.Prefs.SetInt("miniScor1", 2);
+        host.Prefs.SetInt("miniScor2", 1);
+        host.Prefs.SetInt("mini2players", 1 - twoPlayers);
+
+        host.ClickAll(players, quickStart);
+
+        Assert.Equal(scene, host.SceneName);
+        Assert.Equal(
+            (0, 1, 0, 0, 0, twoPlayers),
+            (host.Prefs.GetInt("minigameMode"), host.Prefs.GetInt("minigameRounds"), host.Prefs.GetInt("minigameProg"),
+                host.Prefs.GetInt("miniScor1"), host.Prefs.GetInt("miniScor2"), host.Prefs.GetInt("mini2players")));
+    }
+
     [Fact]
     public void AThreeRoundTournamentStoresTheOrderTwoTwoFourAndStartsWithMinigameTwo()
     {

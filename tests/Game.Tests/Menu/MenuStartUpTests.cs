@@ -42,6 +42,22 @@ public class MenuStartUpTests
         Assert.Equal(1, host.Prefs.GetInt("played"));
     }
 
+    [Fact]
+    public void TheDataClearingQuestionBlocksTheDeveloperTabBehindIt()
+    {
+        using var host = MenuHost.Open(before: h => h.Prefs.SetInt("DvDv10", 1));
+        host.Step();
+        Assert.True(host.IsActive("DevTab"));
+        host.Click("SettingsButton").Click("ClearDataButton");
+
+        var tab = host.ScreenPointOf("DevTab");
+        Assert.Equal("ClearConfirmPanel", UiEvents.HitTest(host.Scene, tab, host.Platform.WindowSize)!.Object.Name);
+        host.PointerMove(tab).PointerDown(tab).Step();
+        host.PointerUp(tab).Step();
+        Assert.False(host.IsActive("DevScenes"));
+        Assert.True(host.IsActive("ClearConfirmPanel"));
+    }
+
     [Theory]
     [InlineData(2026, 12, 31, true)]
     [InlineData(2027, 1, 15, true)]

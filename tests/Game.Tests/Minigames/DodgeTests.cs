@@ -1,4 +1,5 @@
 using Tolvek.Game.Art;
+using Tolvek.Game.Scenes;
 
 namespace Tolvek.Game.Tests.Minigames;
 
@@ -45,6 +46,38 @@ public class DodgeTests
         var world = host.Scene.MainCamera!.ScreenToWorld(new Vector2(1000, 600), host.Platform.WindowSize, 0f);
         Assert.Equal(world.X, duck.X, 3);
         Assert.Equal(-2.79f, duck.Y, 3);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.5f)]
+    [InlineData(1f)]
+    public void AnIdleDuckAnywhereAcrossTheWindowIsHitSoonerOrLater(float across)
+    {
+        // Before, a pointer at the window's edge parked the duck where nothing ever fell.
+        using var host = MinigameHost.Open("Minigame4");
+        var (left, right) = Minigame4.Field;
+        host.PointerMove(new Vector2(across * (host.Platform.WindowSize.Width - 1), 300));
+        host.StepUntil(() => host.SceneName != "Minigame4", 120f, "the idle duck being hit");
+        Assert.Equal("SampleScene", host.SceneName);
+        Assert.True(left < -8 && right > 7, "the duck's strip covers every place things fall");
+    }
+
+    [Fact]
+    public void TheDuckStaysOnTheStripWhereThingsFallAndTheViewShowsIt()
+    {
+        using var host = MinigameHost.Open("Minigame4");
+        var (left, right) = Minigame4.Field;
+        host.StepSeconds(3.1f);
+        var camera = host.Scene.MainCamera!;
+        var window = host.Platform.WindowSize;
+        foreach (var (x, edge) in new[] { (0f, left), (window.Width - 1f, right) })
+        {
+            host.PointerMove(new Vector2(x, 300)).Step();
+            Assert.Equal(edge, host.Find("Player").Transform.Position.X, 3);
+            var onScreen = camera.WorldToScreen(new Vector3(edge, PlayerG4.Height, 0), window);
+            Assert.InRange(onScreen.X, 0, window.Width);
+        }
     }
 
     [Fact]

@@ -70,13 +70,41 @@ public class TugOfWarTests
     }
 
     [Fact]
-    public void AQuickGameWonByTappingReturnsToTheMenu()
+    public void AQuickGameWonByTappingSaysSoThenReturnsToTheMenu()
     {
         using var host = MinigameHost.Open("Minigame3");
         host.StepSeconds(3f);
-        for (var i = 0; i < 200 && host.SceneName == "Minigame3"; i++) host.Tap(Key.Space);
+        for (var i = 0; i < 200 && !host.IsActive("WinUI"); i++) host.Tap(Key.Space);
+        Assert.Equal("You Won!", host.Get<TextLabel>("WinText").Text);
+        Assert.False(host.IsActive("Pair"));
+        host.StepSeconds(TugRoundOver.ShowSeconds - 0.1f);
+        Assert.Equal("Minigame3", host.SceneName);
+        host.StepSeconds(0.2f);
         Assert.Equal("SampleScene", host.SceneName);
-        Assert.Contains("player1if", host.Log.Recent);
+    }
+
+    [Fact]
+    public void AloneAndOutpulledThePlayerSeesTheGameOverPanel()
+    {
+        using var host = MinigameHost.Open("Minigame3");
+        host.StepUntil(() => host.IsActive("GameOverUI"), 60f, "the computer winning");
+        Assert.False(host.IsActive("WinUI"));
+        host.StepSeconds(TugRoundOver.ShowSeconds + 0.1f);
+        Assert.Equal("SampleScene", host.SceneName);
+    }
+
+    [Theory]
+    [InlineData(Key.Space, "Player 1 Wins!", 1, 0)]
+    [InlineData(Key.Return, "Player 2 Wins!", 0, 1)]
+    public void TwoPlayersSeeWhoWonAndTheWinnerGetsThePoint(Key key, string line, int score1, int score2)
+    {
+        using var host = MinigameHost.Open("Minigame3", twoPlayers: true, tournament: true, rounds: 3);
+        host.StepSeconds(3f);
+        for (var i = 0; i < 200 && !host.IsActive("WinUI"); i++) host.Tap(key);
+        Assert.Equal(line, host.Get<TextLabel>("WinText").Text);
+        host.StepSeconds(TugRoundOver.ShowSeconds + 0.1f);
+        Assert.Equal("MinigameProgScene", host.SceneName);
+        Assert.Equal((score1, score2), (host.Prefs.GetInt("miniScor1"), host.Prefs.GetInt("miniScor2")));
     }
 
     [Fact]

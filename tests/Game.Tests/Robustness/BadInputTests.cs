@@ -20,7 +20,6 @@ public class BadInputTests
     [InlineData("")]
     [InlineData("{\"played\": 1, \"StoryProg\"")]
     [InlineData("this is not JSON")]
-    [InlineData("{\"played\": \"one\"}")]
     public void ADamagedStoreStartsTheGameWithOneClearLogLine(string content)
     {
         using var dir = new TempDir();

@@ -217,4 +217,27 @@ public class ControlsTests
         }
         return peak;
     }
+
+    [Fact]
+    public void ASecondControlSetStandsBesideTheFirstUnderItsOwnNamesAndWalksTheHeroByItself()
+    {
+        ControlsParts? second = null, kept = null;
+        using var host = StoryFixture.Open(extra: ch =>
+        {
+            second = ch.Controls(ControlScheme.Classic, names: ControlNames.Numbered(2));
+            second.Object.SetActive(false);
+            kept = ch.ControlsParts;
+        });
+        Assert.Equal("controls2", second!.Object.Name);
+        // The builder keeps the first set, the one a tree's hiding works with.
+        Assert.Equal("controls", kept!.Object.Name);
+        foreach (var name in new[] { "move2", "moveTrack2", "jump2" }) Assert.NotNull(host.TryFind(name));
+
+        host.Find("controls").SetActive(false);
+        second.Object.SetActive(true);
+        var x = host.HeroX();
+        host.KnobAt(600, knob: "move2");
+        host.StepSeconds(1f);
+        Assert.True(host.HeroX() > x + 5f, $"the second set's knob walked the hero from {x} to {host.HeroX()}");
+    }
 }

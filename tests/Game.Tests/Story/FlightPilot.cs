@@ -16,22 +16,18 @@ internal static class FlightPilot
 
     public static List<string> Fly(string scene, IReadOnlyList<FlightGate> course, float direction, float maxSeconds = 70f)
     {
-        var recording = new List<string> { "seed 1" };
-        using var host = new GameHost(StoryFixture.StubbedCatalogue(), window: new Size(1920, 1080));
-        host.Prefs.SetInt("StoryProg", 1);
-        host.Loop.InputRead += (frame, events) => recording.AddRange(events.Select(e => Replay.Line(frame, e)));
-        host.Load(scene);
+        var recording = new List<string>();
+        using var host = ReplayRecorder.Open(scene, recording);
         var heli = host.Find("helicopter").Transform;
         var startX = heli.Position.X;
         for (var i = 0; i < maxSeconds * 60 && host.SceneName == scene && !host.IsActive("GameOver"); i++)
         {
             var along = direction * (heli.Position.X - startX);
-            var target = Target(course, along, heli.Position.Y);
-            Steer(host, heli.Position.Y, target);
+            Steer(host, heli.Position.Y, Target(course, along, heli.Position.Y));
             host.Step();
         }
         Assert.True(host.SceneName != scene, $"the pilot came down at {heli.Position} in {scene}");
-        recording.Add($"{host.Time.FrameCount + 30} end");
+        ReplayRecorder.End(host, recording);
         return recording;
     }
 

@@ -7,7 +7,6 @@ namespace Tolvek.Game.Tests.Story;
 public class FlightTests
 {
     private const float Frame = 1f / 60f;
-    private static readonly string Replays = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", "replays"));
 
     private static GameHost Open(string scene, int storyProg = 13)
     {
@@ -55,10 +54,12 @@ public class FlightTests
         host.StepSeconds(1f);
         Assert.Equal(direction * HelicopterFlight.ForwardSpeed, heli.Position.X - x, 0.05f);
         Assert.Equal(y, heli.Position.Y, 0.001f);
-        // The picture faces left unflipped: the nose leads either way.
-        Assert.Equal(direction > 0, host.Get<SpriteRenderer>("helicopterArt").FlipX);
+        // The picture faces left as painted: the nose leads either way.
+        var art = host.Find("helicopterArt");
+        Assert.Equal(direction > 0, art.GetComponent<SpriteRenderer>()!.FlipX != art.Transform.LossyScale.X < 0);
+        // The camera follows before the helicopter moves in a frame: it stands where the helicopter was a frame ago.
         var camera = host.Find("Main Camera").Transform.Position;
-        Assert.Equal(heli.Position.X + direction * FlightChapter.CameraAhead, camera.X, 0.001f);
+        Assert.Equal(heli.Position.X + direction * (FlightChapter.CameraAhead - HelicopterFlight.ForwardSpeed * Frame), camera.X, 0.001f);
         Assert.Equal(heli.Position.Y, camera.Y, 0.001f);
     }
 
@@ -101,20 +102,20 @@ public class FlightTests
         host.StepUntil(() => host.SceneName != scene, 2, "the helicopter to reach the finish");
         Assert.Equal(next, host.SceneName);
         Assert.Equal(prog, host.Prefs.GetInt("StoryProg"));
-        Assert.Equal(complete, host.Prefs.GetInt(AchSwitch.STORY_COMPLETE));
+        Assert.Equal(complete, host.Prefs.GetInt(ProgressKeys.AchievementStoryComplete));
     }
 
     [Fact]
     public void TheLastFlightCompletesTheStoryOnEveryPlay()
     {
         using var host = Open("Story15");
-        host.Prefs.SetInt(AchSwitch.STORY_COMPLETE, 1);
+        host.Prefs.SetInt(ProgressKeys.AchievementStoryComplete, 1);
         host.Prefs.SetInt("StoryProg", 15);
         var heli = Heli(host);
         heli.Position = new Vector3(host.Find("ender15").Transform.Position.X + 3, 10, 0);
         host.StepUntil(() => host.SceneName == "Story16", 2, "the finish");
         Assert.Equal(16, host.Prefs.GetInt("StoryProg"));
-        Assert.Equal(1, host.Prefs.GetInt(AchSwitch.STORY_COMPLETE));
+        Assert.Equal(1, host.Prefs.GetInt(ProgressKeys.AchievementStoryComplete));
     }
 
     /// <summary>Writes a line when its object is switched on, so the log shows what came first in one frame.</summary>
@@ -200,35 +201,23 @@ public class FlightTests
         return merged;
     }
 
-    /// <summary>
-    /// The chapter's replay, played as <c>./play --headless --scene StoryN --replay ...</c> plays it,
-    /// flies from the start to the finish. TOLVEK_WRITE_FLIGHT_REPLAYS=1 lets the keyboard pilot fly
-    /// the course again and write the replay first.
-    /// </summary>
     [Theory]
-    [InlineData("Story13", 14, 0)]
-    [InlineData("Story15", 16, 1)]
-    public void TheChaptersReplayFliesFromTheStartToTheFinish(string scene, int prog, int complete)
+    [InlineData("Story13", 14, false)]
+    [InlineData("Story15", 16, true)]
+    public void TheChaptersReplayFliesFromTheStartToTheFinish(string scene, int prog, bool completes)
     {
-        var file = Path.Combine(Replays, scene + ".replay");
-        if (Environment.GetEnvironmentVariable("TOLVEK_WRITE_FLIGHT_REPLAYS") == "1")
-        {
-            var (course, direction) = scene == "Story13" ? (Story13.Course, 1f) : (Story15.Course, -1f);
-            File.WriteAllLines(file, FlightPilot.Fly(scene, course, direction));
-        }
-        var dir = Directory.CreateTempSubdirectory("tolvek-flight").FullName;
-        try
-        {
-            File.WriteAllText(Path.Combine(dir, "prefs.json"), "{\n  \"played\": 1,\n  \"StoryProg\": " + (prog - 1) + "\n}\n");
-            Assert.Equal(0, GameApp.Run(GameOptions.Parse(new[] { "--headless", "--scene", scene, "--replay", file, "--data-dir", dir })));
-            var prefs = File.ReadAllText(Path.Combine(dir, "prefs.json"));
-            Assert.Contains($"\"StoryProg\": {prog}", prefs);
-            Assert.Equal(complete == 1, prefs.Contains("\"achStoryComp\": 1"));
-            Assert.Contains("Story" + prog, File.ReadAllText(Path.Combine(dir, "log.txt")));
-        }
-        finally
-        {
-            Directory.Delete(dir, recursive: true);
-        }
+        var (prefs, log) = ChapterReplays.Play(scene);
+        Assert.Contains($"\"StoryProg\": {prog}", prefs);
+        Assert.Equal(completes, prefs.Contains("\"achStoryComp\": 1"));
+        Assert.Contains("Story" + prog, log);
+    }
+
+    /// <summary>Also makes tests/replays/Story13.replay and Story15.replay anew when TOLVEK_WRITE_REPLAYS names the repository.</summary>
+    [Theory]
+    [MemberData(nameof(Flights))]
+    public void AKeyboardPilotSteeringForEachGatesMiddleFliesTheCourse(string scene, float direction)
+    {
+        var recording = FlightPilot.Fly(scene, scene == "Story13" ? Story13.Course : Story15.Course, direction);
+        ChapterReplays.MaybeWrite(scene, recording);
     }
 }

@@ -99,7 +99,7 @@ public class NewControlsTests
     {
         using var host = StoryFixture.Open(ControlScheme.None, ch =>
         {
-            var knob = UiKit.Picture(ch.ControlsCanvas, "testKnob", null, new Vector2(controllsTest.RestX, controllsTest.RestY), new Vector2(120, 120), anchor: Vector2.Zero);
+            var knob = UiKit.Picture(ch.ControlsCanvas, "testKnob", null, KnobRule.Trial.Rest, new Vector2(120, 120), anchor: Vector2.Zero);
             knob.GetComponent<Image>()!.RaycastTarget = true;
             knob.AddComponent<controllsTest>(c => { c.player = ch.Player.Object; c.spriteP = ch.Player.Sprite; c.speed = 6; });
         });

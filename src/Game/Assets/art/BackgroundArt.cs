@@ -48,16 +48,6 @@ public static class BackgroundArt
         return c.ToSprite(Art.Centre, Art.WorldPpu, "sun");
     });
 
-    public static Sprite Moon() => ArtCache.Get("bg/moon", () =>
-    {
-        var c = new PixelCanvas(128, 128);
-        for (var i = 0; i < 4; i++) c.FillCircle(64, 64, 58 - i * 6, Color.FromHex("#fff8dc").WithAlpha(0.07f));
-        var moon = Shape.Circle(64, 64, 32);
-        c.FillCut(moon, Shape.Circle(82, 54, 28), Color.FromHex("#fff3c4"));
-        c.FillCut(Shape.Circle(48, 78, 4), Shape.Circle(82, 54, 28), Color.FromHex("#e8d9a0"));
-        return c.ToSprite(Art.Centre, Art.WorldPpu, "moon");
-    });
-
     private static Sprite Layer(MapRegion region, bool near)
     {
         var p = Palette.For(region);

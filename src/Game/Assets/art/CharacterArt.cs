@@ -1,8 +1,8 @@
 namespace Tolvek.Game.Art;
 
 /// <summary>
-/// The people of the story and the carved figurine, all facing left unflipped, at 64 pixels per
-/// unit, pivot at the bottom centre (their feet).
+/// The people of the story, all facing left unflipped, at 64 pixels per unit, pivot at the bottom
+/// centre (their feet). A chapter adds its people here when it is built.
 /// </summary>
 public static class CharacterArt
 {
@@ -15,6 +15,17 @@ public static class CharacterArt
 
     public static Sprite SoldierIdle() => ArtCache.Get("soldier/idle", () => Figure(s_soldier, 64, 80, 1f, 0, false, "soldier idle"));
 
+    /// <summary>The soldier standing to aim, both arms forward at shoulder height; the rifle is a picture of its own.</summary>
+    public static Sprite SoldierAiming() => ArtCache.Get("soldier/aiming", () =>
+    {
+        var c = new PixelCanvas(64, 80);
+        FigurePainter.Paint(c, Matrix3x2.Identity, s_soldier, 0, false);
+        var sleeve = Palette.Darken(s_soldier.Coat, 0.1f);
+        c.Fill(Shape.Capsule(new(30, 38), new(13, 40), 4f), sleeve, Palette.Outline(s_soldier.Coat), 1.5f);
+        c.FillCircle(11, 40, 3.5f, Palette.Skin, Palette.Outline(Palette.Skin), 1.5f);
+        return c.ToSprite(Art.BottomCentre, Art.WorldPpu, "soldier aiming");
+    });
+
     /// <summary>The big soldier of chapters 9 and 10: four walking frames, 128x160 (2.5 units tall).</summary>
     public static Sprite[] BigSoldierWalk() => ArtCache.Frames("bigsoldier/walk", () => Walk(s_bigSoldier, 128, 160, 2f, "big soldier walk"));
 
@@ -24,20 +35,6 @@ public static class CharacterArt
     public static Sprite[] OldManWalk() => ArtCache.Frames("oldman/walk", () => Walk(s_oldMan, 64, 88, 1.08f, "old man walk"));
 
     public static Sprite OldManIdle() => ArtCache.Get("oldman/idle", () => Figure(s_oldMan, 64, 88, 1.08f, 0, false, "old man idle"));
-
-    /// <summary>A small carved wooden duck on a round plinth, 48x48.</summary>
-    public static Sprite Figurine() => ArtCache.Get("figurine", () =>
-    {
-        var c = new PixelCanvas(48, 48);
-        var wood = Color.FromHex("#d9a066");
-        var look = new DuckLook(wood, Palette.Lighten(wood, 0.25f), Palette.Darken(wood, 0.2f), Palette.Darken(wood, 0.25f), null);
-        DuckPainter.Paint(c, Matrix3x2.CreateScale(0.58f) * Matrix3x2.CreateTranslation(5, 4), look, new DuckPose(Sitting: true));
-        var plinth = Shape.RoundedRect(6, 38, 36, 9, 4);
-        c.Fill(plinth, Palette.WoodDark);
-        c.Band(plinth, new(0, -3), Palette.Darken(Palette.WoodDark, 0.2f));
-        c.OutlineAll(Palette.Outline(Palette.WoodDark), 2);
-        return c.ToSprite(Art.BottomCentre, Art.WorldPpu, "figurine");
-    });
 
     private static Sprite[] Walk(FigureLook look, int w, int h, float scale, string name) =>
         [.. Enumerable.Range(0, 4).Select(i => Figure(look, w, h, scale, i / 4f, true, $"{name} {i}"))];

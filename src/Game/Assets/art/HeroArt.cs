@@ -44,6 +44,43 @@ public static class HeroArt
     public static Sprite PortraitAlt() => ArtCache.Get("hero/portrait/alt", () =>
         PortraitOf(LookOf(HeroSkin.Default), sunglasses: true, "hero portrait sunglasses"));
 
+    /// <summary>Tolvek's face on a round sky badge, 256x256: the icon of the window and of the
+    /// desktop's launcher. Round, so it reads on light and dark task bars alike.</summary>
+    public static Sprite Icon() => ArtCache.Get("hero/icon", () =>
+    {
+        const int size = 256;
+        const float radius = 122;
+        var c = new PixelCanvas(size, size);
+        var badge = Shape.Circle(size / 2f, size / 2f, radius);
+        c.Gradient(badge, Color.FromHex("#9fd8ff"), Color.FromHex("#e4f5ff"));
+        // The head fills the badge; the shoulders run out at its bottom and are cut by its edge.
+        var face = new PixelCanvas(size, size);
+        var look = LookOf(HeroSkin.Default);
+        DuckPainter.Paint(face, Matrix3x2.CreateScale(5.2f) * Matrix3x2.CreateTranslation(34, 22), look, new DuckPose());
+        face.OutlineAll(look.Outline, 7);
+        c.Draw(face, 0, 0);
+        var sprite = c.ToSprite(Art.Centre, Art.UiPpu, "icon");
+        CutToCircle(sprite, radius);
+        return sprite;
+    });
+
+    /// <summary>Fades everything outside the badge's circle to nothing, with a one-pixel soft edge,
+    /// and rings the badge with the ink colour.</summary>
+    private static void CutToCircle(Sprite sprite, float radius)
+    {
+        var centre = new Vector2(sprite.Width / 2f, sprite.Height / 2f);
+        var ring = Palette.Ink.ToRgba32();
+        for (var y = 0; y < sprite.Height; y++)
+            for (var x = 0; x < sprite.Width; x++)
+            {
+                var d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), centre);
+                var inside = Math.Clamp(radius + 4 - d, 0f, 1f);
+                var pixel = d > radius - 1 ? ring : sprite[x, y];
+                var alpha = (uint)((pixel >> 24) * inside);
+                sprite[x, y] = (pixel & 0x00FFFFFF) | (alpha << 24);
+            }
+    }
+
     /// <summary>
     /// A red Santa cap with white trim, 128x112, UI scale. Its pivot is the middle of the trim's lower
     /// edge; place it at <see cref="CapAnchor"/> on the portrait, drawn at the same scale.

@@ -41,7 +41,7 @@ public static class MinigameArt
 
     public static Sprite RunnerObstacle(string kind) => ArtCache.Get($"mg1/obstacle/{kind}", () => kind switch
     {
-        "box" => WorldArt.Crate(),
+        "box" => SharedProps.Crate(),
         "flowers" => Flowers(),
         "trap" => Trap(),
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "the runner's obstacles are box, flowers and trap"),

@@ -1,60 +1,13 @@
 namespace Tolvek.Game.Art;
 
-/// <summary>
-/// The car and the helicopter, side views facing left, at 64 pixels per unit. The car's pivot is
-/// at its bottom centre (the road); the helicopter's at its centre.
-/// </summary>
+/// <summary>The helicopter, a side view facing left, at 64 pixels per unit, pivoted at its centre.</summary>
 public static class VehicleArt
 {
     /// <summary>Where the hero's feet go in the glass cockpit, in units from the helicopter's pivot (its centre).</summary>
     public static readonly Vector2 HelicopterSeat = new(-1.05f, -0.2f);
 
-    /// <summary>A small red car, 256x128 (4x2 units); two frames turn the wheels.</summary>
-    public static Sprite[] Car() => ArtCache.Frames("vehicle/car", () => [CarFrame(0), CarFrame(1)]);
-
     /// <summary>A round friendly helicopter, 320x192 (5x3 units); three frames spin the rotor.</summary>
     public static Sprite[] Helicopter() => ArtCache.Frames("vehicle/heli", () => [HeliFrame(0), HeliFrame(1), HeliFrame(2)]);
-
-    private static Sprite CarFrame(int frame)
-    {
-        var c = new PixelCanvas(256, 128);
-        var paint = Color.FromHex("#e85a4f");
-        var line = Palette.Outline(paint);
-        var cabin = Shape.Smooth(new(62, 62), new(86, 26), new(150, 22), new(184, 58));
-        c.Fill(cabin, paint, line, 3);
-        var glass = Color.FromHex("#bfe8ff");
-        c.Fill(Shape.Polygon(new(74, 60), new(92, 34), new(118, 32), new(118, 60)), glass, Palette.Outline(glass), 2);
-        c.Fill(Shape.Polygon(new(128, 60), new(128, 32), new(146, 32), new(170, 60)), glass, Palette.Outline(glass), 2);
-        c.Fill(Shape.Polygon(new(96, 38), new(104, 38), new(92, 56), new(84, 56)), Color.White.WithAlpha(0.5f));
-        var body = Shape.RoundedRect(14, 56, 228, 44, 18);
-        c.Fill(body, paint, line, 3);
-        c.Band(body, new(0, -8), Palette.Darken(paint, 0.18f));
-        c.Fill(Shape.RoundedRect(26, 62, 200, 5, 2.5f), Palette.Lighten(paint, 0.35f));
-        c.Line(new(123, 62), new(123, 94), 2.5f, line);
-        c.FillRoundedRect(104, 70, 12, 4, 2, Palette.Darken(paint, 0.35f));
-        c.FillRoundedRect(136, 70, 12, 4, 2, Palette.Darken(paint, 0.35f));
-        c.FillEllipse(20, 72, 7, 8, Palette.Gold, Palette.Outline(Palette.Gold));
-        c.FillRoundedRect(230, 68, 12, 10, 4, Color.FromHex("#ff9f7a"), line);
-        c.FillRoundedRect(6, 88, 30, 10, 4, Palette.Metal, Palette.Outline(Palette.Metal));
-        c.FillRoundedRect(220, 88, 30, 10, 4, Palette.Metal, Palette.Outline(Palette.Metal));
-        Wheel(c, new(64, 100), frame);
-        Wheel(c, new(192, 100), frame);
-        return c.ToSprite(Art.BottomCentre, Art.WorldPpu, $"car {frame}");
-    }
-
-    private static void Wheel(PixelCanvas c, Vector2 at, int frame)
-    {
-        var tyre = Color.FromHex("#33303a");
-        c.FillCircle(at.X, at.Y, 24, tyre, Palette.Ink, 2);
-        c.FillCircle(at.X, at.Y, 12, Palette.Metal, Palette.Outline(Palette.Metal), 2);
-        for (var i = 0; i < 3; i++)
-        {
-            var a = i * MathF.Tau / 3 + frame * MathF.PI / 3;
-            var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
-            c.Line(at, at + d * 10, 3, Palette.Outline(Palette.Metal));
-        }
-        c.FillCircle(at.X, at.Y, 4, Palette.Lighten(Palette.Metal, 0.4f));
-    }
 
     private static Sprite HeliFrame(int frame)
     {

@@ -30,9 +30,6 @@ public static class FlightChapter
         where TRetry : Behaviour, new()
     {
         float X(float along) => direction * along;
-        // The helicopter is the scene's first object, so in every frame its flight runs before the
-        // controls steer it and before the camera follows it.
-        var heli = scene.CreateObject("helicopter", new Vector3(0, StartHeight, 0));
         var ch = new ChapterBuilder(scene, region, GroundTop);
         var (from, to) = (MathF.Min(X(-40), X(exitAt + 40)), MathF.Max(X(-40), X(exitAt + 40)));
         ch.Ground(from, to);
@@ -42,20 +39,17 @@ public static class FlightChapter
         Scenery(ch, from, to);
 
         var gameOver = ch.GameOver<TRetry>();
-        // The crash is heard as the game-over screen comes.
-        gameOver.AddComponent<AudioSource>(a => a.Clip = Synth.Hit());
         var second = SecondCamera(ch, direction);
-        var parts = new FlightParts(ch, Helicopter(ch, heli, direction), gameOver, second);
+        // Made after the camera and before its controls: in a frame the camera follows first, then
+        // the flight keeps the band and moves, then the controls add their steering.
+        var parts = new FlightParts(ch, Helicopter(ch, direction), gameOver, second);
         fly(parts);
-        var controls = ControlsKit.BuildUpright(ch.ControlsCanvas, parts.Helicopter, SteeringSpeed, inverted: false);
-        // The course comes towards the helicopter past the knob: see-through, it hides nothing.
-        foreach (var image in controls.Object.GetComponentsInChildren<Image>()) image.Color = image.Color.WithAlpha(0.55f);
 
         // The flight's own camera replaces the walking chapters' follow: level with the helicopter, ahead of it.
         ch.Follow.Enabled = false;
         ch.Camera.OrthographicSize = CameraSize;
         ch.Camera.MinimumHalfWidth = CameraSize * 16f / 9f;
-        ch.CameraObject.AddComponent<CamMovement13>(c => { c.helicopter = parts.Helicopter; c.toFront = direction * CameraAhead; });
+        ch.CameraObject.AddComponent<CamMovement13>(c => { c.helicopter = parts.Helicopter.Object; c.toFront = direction * CameraAhead; });
         ch.CameraObject.Transform.Position = new Vector3(X(CameraAhead), StartHeight, -10);
 
         foreach (var gate in course) Gate(ch, region, X(gate.At), gate);
@@ -63,42 +57,34 @@ public static class FlightChapter
 
         TitleCard(ch, title);
         Hint(ch);
-        ch.Finish();
+        ch.Finish(walls: false);
         // The sky's gradient is laid out for the walking chapters' view; this view and the second camera's are wider.
         if (ch.CameraObject.Transform.Find("sky") is { } sky) sky.LocalScale = sky.LocalScale with { X = 1200 };
         return parts;
     }
 
     /// <summary>
-    /// The helicopter at the start, nose first the way of the flight (its picture faces left),
-    /// with Tolvek in the cockpit, its rotor turning, and tilting as it climbs or sinks.
+    /// The kit's helicopter flying from the start: no gravity, Tolvek at the controls, its controls
+    /// on, nose first the way of the flight (its picture faces left; mirrored, its tilt mirrors too),
+    /// and its rotor heard from the helicopter itself, so a crash silences it.
     /// </summary>
-    private static SceneObject Helicopter(ChapterBuilder ch, SceneObject heli, float direction)
+    private static HelicopterParts Helicopter(ChapterBuilder ch, float direction)
     {
-        var facesRight = direction > 0;
-        heli.AddComponent<RigidBody>(b => { b.GravityScale = 0; b.Constraints = BodyConstraints.FreezeRotation; });
-        heli.AddComponent<BoxCollider>(c => { c.Size = HelicopterSize; c.Offset = HelicopterOffset; });
-        var art = ch.Scene.CreateObject("helicopterArt", Vector3.Zero, heli);
-        var frames = VehicleArt.Helicopter();
-        var renderer = art.AddComponent<SpriteRenderer>(r => { r.Sprite = frames[0]; r.SortingOrder = StoryWorld.PropOrder + 6; r.FlipX = facesRight; });
-        var seat = VehicleArt.HelicopterSeat;
-        var pilot = ch.Scene.CreateObject("pilot", new Vector3(facesRight ? -seat.X : seat.X, seat.Y, 0), art);
-        pilot.AddComponent<SpriteRenderer>(r => { r.Sprite = HeroArt.Frames(HeroSkin.Default, HeroPose.Idle)[0]; r.SortingOrder = StoryWorld.PropOrder + 5; r.FlipX = facesRight; });
-
-        // The nose rises as it climbs: for a helicopter facing left that is a turn to the left.
-        var noseUp = facesRight ? -7f : 7f;
-        AnimationClip Tilt(string name, float degrees) => new AnimationClip(name, 0.25f, loop: true)
-            .Sprites(renderer, frames, 12)
-            .Rotation(art.Transform, (0f, degrees), (0.25f, degrees));
-        heli.AddComponent<Animator>(a =>
+        var heli = ch.Helicopter(0, StartHeight, SteeringSpeed);
+        heli.Body.GravityScale = 0;
+        var collider = heli.Object.GetComponent<BoxCollider>()!;
+        collider.Size = HelicopterSize;
+        collider.Offset = HelicopterOffset;
+        heli.Pilot.SetActive(true);
+        heli.Controls.Object.SetActive(true);
+        if (direction > 0) heli.Art.Transform.LocalScale = new Vector3(-1, 1, 1);
+        if (heli.Controls.Object.GetComponent<AudioSource>() is { } rotor)
         {
-            a.AddState("level", Tilt("level", 0));
-            a.AddState("up", Tilt("up", noseUp));
-            a.AddState("down", Tilt("down", -noseUp));
-            a.AddTransition("*", "up", "Up", true);
-            a.AddTransition("*", "down", "Down", true);
-        });
-        heli.AddComponent<AudioSource>(a => { a.Clip = Rotor(); a.Loop = true; a.Volume = 0.35f; });
+            rotor.Enabled = false;
+            heli.Object.AddComponent<AudioSource>(a => { a.Clip = rotor.Clip; a.Loop = true; a.Volume = rotor.Volume; });
+        }
+        // The course comes towards the helicopter past the knob: see-through, it hides nothing.
+        foreach (var image in heli.Controls.Object.GetComponentsInChildren<Image>()) image.Color = image.Color.WithAlpha(0.55f);
         return heli;
     }
 
@@ -185,7 +171,7 @@ public static class FlightChapter
         o.AddComponent<BoxCollider>(c => c.Size = new Vector2(1f, SkyTop - GroundTop));
         o.AddComponent<SpriteRenderer>(r => { r.Sprite = FlightCourse.FinishRibbon(region); r.SortingOrder = CourseOrder; r.TiledSize = new Vector2(1f, SkyTop - GroundTop); });
         o.AddComponent<enders>();
-        ch.Decor("exitSign", WorldArt.ExitMarker(), x, GroundTop, CourseOrder + 1, 1.5f).GetComponent<SpriteRenderer>()!.FlipX = direction < 0;
+        ch.Decor("exitSign", SharedProps.ExitMarker(), x, GroundTop, CourseOrder + 1, 1.5f).GetComponent<SpriteRenderer>()!.FlipX = direction < 0;
     }
 
     /// <summary>White clouds at every height of the band, far behind the course: they are only sky.</summary>
@@ -218,22 +204,16 @@ public static class FlightChapter
         return o;
     }
 
-    /// <summary>The chapter's title on a dark band, fading in and out over the first seconds; it reads on any sky.</summary>
-    private static void TitleCard(ChapterBuilder ch, string text)
+    /// <summary>The kit's title card over a dark band that fades with it, so it reads on the lake's pale sky too.</summary>
+    private static void TitleCard(ChapterBuilder ch, string title)
     {
-        var band = UiKit.Group(ch.Hud, "chapterTitle", new Vector2(0, 160), new Vector2(1200, 250));
-        band.AddComponent<Image>(i => { i.Color = UiTheme.Backdrop; i.RaycastTarget = false; });
-        var title = UiKit.Label(band, "chapterTitleText", text, Vector2.Zero, new Vector2(1100, 240), UiTheme.TitleFont, TextAlign.Center, UiTheme.Title);
-        var label = title.GetComponent<TextLabel>()!;
-        label.ShadowColor = UiTheme.TextShadow;
-        var image = band.GetComponent<Image>()!;
-        const float length = 3.6f;
-        (float, Color)[] Fade(Color c) => [(0f, c.WithAlpha(0)), (0.6f, c), (2.8f, c), (length, c.WithAlpha(0))];
-        var clip = new AnimationClip("title", length)
-            .Color(label, Fade(UiTheme.Title))
-            .Color(image, Fade(UiTheme.Backdrop))
-            .Active(band, (0f, true), (length, false));
-        band.AddComponent<Animator>(a => a.AddState("title", clip));
+        var band = UiKit.Group(ch.Hud, "chapterTitleBand", new Vector2(0, 120), new Vector2(1150, 250));
+        var image = band.AddComponent<Image>(i => { i.Color = UiTheme.Backdrop; i.RaycastTarget = false; });
+        ch.TitleCard(title);
+        var clip = new AnimationClip("band", TitleCardKit.Length)
+            .Color(image, (0f, UiTheme.Backdrop.WithAlpha(0)), (0.8f, UiTheme.Backdrop), (3.4f, UiTheme.Backdrop), (4.3f, UiTheme.Backdrop.WithAlpha(0)))
+            .Active(band, (0f, true), (TitleCardKit.Length, false));
+        ch.Scene.CreateObject("chapterTitleBandFade").AddComponent<Animator>(a => a.AddState("band", clip));
     }
 
     /// <summary>How to fly, on a plate under the title for the first seconds.</summary>
@@ -248,14 +228,5 @@ public static class FlightChapter
         var label = UiKit.Label(plate, "flightHint", "Up and Down (or W and S, or the knob): climb and sink", Vector2.Zero, new Vector2(950, 80), 36, TextAlign.Center, UiTheme.Text);
         label.GetComponent<LayoutRect>()!.Stretch(8);
         plate.AddComponent<HideAfter>(h => h.seconds = 6f);
-    }
-
-    /// <summary>The rotor's beat: short thumps of low noise, about eleven a second, looping.</summary>
-    private static AudioClip Rotor()
-    {
-        var thump = Synth.Mix("thump",
-            (Synth.Tone(1, 0.09f, Waveform.Noise, new Envelope(0.004f, 0.05f, 0.1f, 0.03f)), 0.25f),
-            (Synth.Sweep(110, 70, 0.09f, Waveform.Triangle, new Envelope(0.004f, 0.05f, 0.2f, 0.03f)), 0.6f));
-        return Synth.Join("rotor", thump, thump, thump, thump, thump, thump, thump, thump, thump, thump, thump);
     }
 }

@@ -1,25 +1,30 @@
 namespace Tolvek.Game.Scenes;
 
-/// <summary>Every scene the game loads, by name, with its builder.</summary>
+/// <summary>Every scene the game loads, by name, with its builder (null while it is not built).</summary>
 public static class GameScenes
 {
     public static SceneCatalogue Catalogue()
     {
-        var c = new SceneCatalogue()
-            .Add("SampleScene", SampleScene.Build)
-            .Add("Tutorial", Tutorial.Build);
-        for (var i = 1; i <= 16; i++) c.Add("Story" + i, null);
-        c.Add("Story1", Story1.Build).Add("Story2", Story2.Build);
-        c.Add("Story13", Story13.Build);
-        c.Add("Story15", Story15.Build);
-        c.Add("MemoryBuildboard", null)
-            .Add("MemoryEgg", null)
-            .Add("MemoryRifle", null);
-        c.Add("Minigame1", Minigame1.Build)
-            .Add("Minigame2", Minigame2.Build)
-            .Add("Minigame3", Minigame3.Build)
-            .Add("Minigame4", Minigame4.Build);
-        c.Add("MinigameProgScene", MinigameProgScene.Build);
+        var c = new SceneCatalogue(SceneNames.All);
+        // Every name first, in the catalogue's order; the built ones get their builders below.
+        foreach (var name in SceneNames.All) c.Add(name, null);
+        c.Add(SceneNames.Menu, SampleScene.Build);
+        c.Add(SceneNames.Tutorial, Tutorial.Build);
+        c.Add(SceneNames.Story1, Story1.Build);
+        c.Add(SceneNames.Story2, Story2.Build);
+        c.Add(SceneNames.Story6, Story6.Build);
+        c.Add(SceneNames.Story9, Story9.Build);
+        c.Add(SceneNames.Story13, Story13.Build);
+        c.Add(SceneNames.Story15, Story15.Build);
+        c.Add(SceneNames.MemoryBuildboard, MemoryBuildboard.Build);
+        c.Add(SceneNames.MemoryEgg, MemoryEgg.Build);
+        c.Add(SceneNames.MemoryRifle, MemoryRifle.Build);
+        c.Add(SceneNames.Minigame1, Minigame1.Build);
+        c.Add(SceneNames.Minigame2, Minigame2.Build);
+        c.Add(SceneNames.Minigame3, Minigame3.Build);
+        c.Add(SceneNames.Minigame4, Minigame4.Build);
+        c.Add(SceneNames.MinigameResults, MinigameProgScene.Build);
+        c.Finish = SceneSounds.Finish;
         return c;
     }
 }

@@ -20,10 +20,12 @@ public static class Minigame1
         var horse = Runner(scene, out var duck);
         var carrier = Carrier(scene, out var carrierScript);
 
-        var (canvas, scoreText) = MinigameSceneKit.Hud(scene, "Press Space or the jump button to leap over what comes. Hold longer to jump higher.", "Jump over");
-        var hint = canvas.Children.First(c => c.Name == "HowToPlayText");
+        var hud = MinigameSceneKit.Hud(scene, "Press Space or the jump button to leap over what comes. Hold longer to jump higher.", "Jump over");
+        var canvas = hud.Canvas;
+        var scoreText = hud.Score;
+        var hint = hud.HowToPlay;
         var gameUI = UiKit.Group(canvas, "GameUI");
-        canvas.Children.First(c => c.Name == "ScorePanel").Transform.SetParent(gameUI.Transform, false);
+        hud.ScorePanel.Transform.SetParent(gameUI.Transform, false);
         var jump = MinigameSceneKit.ActionButton(gameUI, "JumpButton", "Jump", new Vector2(-190, 190));
         jump.AddComponent<PlayerJumpButtonG1>(j =>
         {

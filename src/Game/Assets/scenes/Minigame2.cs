@@ -21,10 +21,12 @@ public static class Minigame2
         sky.Transform.LocalPosition = new Vector3(0, 1, 0);
         var floor = MinigameSceneKit.Ground(scene, "floor", MapRegion.Farm, FloorTop, MinigameArt.FlyerFloor());
 
-        var (canvas, scoreText) = MinigameSceneKit.Hud(scene, "Press Space or the fly button to flap. Fly through the gaps; don't touch the pipes.", "Fly through");
-        var hint = canvas.Children.First(c => c.Name == "HowToPlayText");
+        var hud = MinigameSceneKit.Hud(scene, "Press Space or the fly button to flap. Fly through the gaps; don't touch the pipes.", "Fly through");
+        var canvas = hud.Canvas;
+        var scoreText = hud.Score;
+        var hint = hud.HowToPlay;
         var gameUI = UiKit.Group(canvas, "GameUI");
-        canvas.Children.First(c => c.Name == "ScorePanel").Transform.SetParent(gameUI.Transform, false);
+        hud.ScorePanel.Transform.SetParent(gameUI.Transform, false);
         var fly = MinigameSceneKit.ActionButton(gameUI, "FlyButton", "Fly", new Vector2(-190, 190));
 
         var counter = scene.CreateObject("ScoreCounter").AddComponent<ScoreCounterG2>();

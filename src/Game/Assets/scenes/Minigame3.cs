@@ -6,13 +6,14 @@ namespace Tolvek.Game.Scenes;
 /// Minigame 3, the tug of war: two ducks on a rope over a meadow. Each tap drags the rope a tenth
 /// of a unit towards the tapper; the first to pull the rope's ribbon to their goal line wins.
 /// The round always comes from the hub (setup screen, tournament or quick start), so the scene
-/// offers only that way in. The pullers stand so far out that the one dragged towards the flag
-/// would touch it only past the goal line, where the round has already ended.
+/// offers only that way in. The pullers stand close enough to the flag in the middle that the one
+/// dragged over it touches it before the pair reaches the goal lines at ±7.8: the panel says who
+/// won, and a moment later the round ends.
 /// </summary>
 public static class Minigame3
 {
     public const float GroundTop = -2.6f;
-    public const float PullerX = 8.6f;
+    public const float PullerX = 7.2f;
     private const float FigureScale = 1.6f;
 
     public static void Build(Scene scene)
@@ -29,14 +30,10 @@ public static class Minigame3
             b.Size = new Vector2(0.12f, 1.6f);
             b.Offset = new Vector2(0, 0.5f);
         });
-        foreach (var side in new[] { -1, 1 })
-        {
-            MinigameSceneKit.Sprite(field, side < 0 ? "GoalLinePlayer1" : "GoalLinePlayer2", Sprite.Solid(4, 64, Color.FromHex("#fffaf0"), 64),
-                new Vector3(side * ScoreG3.WinLine, -0.35f, 0), new Vector3(1, 0.9f, 1), 3);
-        }
 
-        var (canvas, _) = MinigameSceneKit.Hud(scene, "Tap Space to pull left. Two players: player 2 taps Return to pull right.", "Tug of war");
-        canvas.Children.First(c => c.Name == "ScorePanel").SetActive(false);
+        var hud = MinigameSceneKit.Hud(scene, "Tap Space to pull left. Two players: player 2 taps Return to pull right.", "Tug of war");
+        var canvas = hud.Canvas;
+        hud.ScorePanel.SetActive(false);
         var gameUI = UiKit.Group(canvas, "GameUI");
         var p1But = PullButton(gameUI, "PullButton", "Pull!", new Vector2(0, 150), new Vector2(0.5f, 0));
         var p2But1 = PullButton(gameUI, "Player1PullButton", "Pull", new Vector2(190, 190), new Vector2(0, 0));
@@ -59,6 +56,8 @@ public static class Minigame3
         var winUI = MinigameSceneKit.Dialog(canvas, "WinUI", "Round over", new Vector2(760, 420));
         var winText = UiKit.Label(winUI, "WinText", "", new Vector2(0, -20), new Vector2(700, 100), 70f, TextAlign.Center, Color.FromHex("#3a8a3a")).GetComponent<TextLabel>()!;
         var gameOverUI = MinigameSceneKit.Dialog(canvas, "GameOverUI", "Pulled over!", new Vector2(760, 420));
+        winUI.AddComponent<SoundOnEnable>(s => s.cue = Sounds.Winner);
+        gameOverUI.AddComponent<SoundOnEnable>(s => s.cue = Sounds.GameOver);
         UiKit.Label(gameOverUI, "GameOverText", "The computer wins this one.", new Vector2(0, -20), new Vector2(700, 80), UiTheme.BodyFont);
         body1.AddComponent<player1G3>(p =>
         {
@@ -80,11 +79,18 @@ public static class Minigame3
             l.noWait = true;
             l.Enabled = false;
         });
-        round.AddComponent<ScoreG3>(s =>
+        var score = round.AddComponent<ScoreG3>(s =>
         {
             s.players = pair;
             s.loadScript = next;
         });
+        foreach (var panel in new[] { winUI, gameOverUI })
+            panel.AddComponent<TugRoundOver>(t =>
+            {
+                t.score = score;
+                t.players = pair;
+                t.gameUI = gameUI;
+            });
         round.AddComponent<MinigamePrepareG3>(m =>
         {
             m.p1But = p1But;

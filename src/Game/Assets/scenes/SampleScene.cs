@@ -2,7 +2,8 @@ namespace Tolvek.Game.Scenes;
 
 /// <summary>
 /// The main menu: the meadow behind, the title and the hero, and one builder per panel. Panels
-/// built later draw on top, so the dialogs (rating prompt, confirmations, loading) come last.
+/// built later draw on top; the dialogs (rating prompt, confirmations, loading) stand on a canvas
+/// of their own above all of them.
 /// </summary>
 public static class SampleScene
 {
@@ -10,7 +11,7 @@ public static class SampleScene
     {
         MenuBackground.Build(scene);
         var canvas = UiKit.Canvas(scene);
-        var ctx = new MenuContext(scene, canvas);
+        var ctx = new MenuContext(scene, canvas, UiKit.Canvas(scene, "DialogCanvas", sortingOrder: 10));
 
         StartUpPanel.Build(ctx);
         HeroPanel.Build(ctx);

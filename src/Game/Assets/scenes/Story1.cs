@@ -17,10 +17,10 @@ public static class Story1
         ch.Ground(-14, 112);
         ch.Grass(-14, 112);
 
-        ch.Decor("barn", WorldArt.Barn(), -6, 0, StoryWorld.PropOrder - 3);
-        ch.Decor("fence", WorldArt.Fence(), 10, 0, StoryWorld.PropOrder - 3, 1f, new Vector2(14, 1));
-        ch.Decor("bush1", WorldArt.Bush(), 3, 0);
-        ch.Decor("bush2", WorldArt.Bush(), 28, 0);
+        ch.Decor("barn", FarmArt.Barn(), -6, 0, StoryWorld.PropOrder - 3);
+        ch.Decor("fence", FarmArt.Fence(), 10, 0, StoryWorld.PropOrder - 3, 1f, new Vector2(14, 1));
+        ch.Decor("bush1", SharedProps.Bush(), 3, 0);
+        ch.Decor("bush2", SharedProps.Bush(), 28, 0);
 
         var hero = ch.Hero(StartX);
         var controls = ch.Controls(ControlScheme.Classic);
@@ -47,7 +47,7 @@ public static class Story1
         ch.Platform(72, 2f, 3);
         ch.Platform(77, 3.6f, 3);
         ch.Crates(82, 2);
-        ch.Decor("bush3", WorldArt.Bush(), 88, 0);
+        ch.Decor("bush3", SharedProps.Bush(), 88, 0);
         ch.Crate(92, 1.5f);
         ch.Crate(98);
         ch.Exit("ender", 106);
@@ -70,18 +70,14 @@ public static class Story1
         var duck = ch.Scene.CreateObject("introDuck", new Vector3(-6, 0, 0), opening);
         var sprite = duck.AddComponent<SpriteRenderer>(r => { r.Sprite = HeroArt.Frames(HeroSkin.Default, HeroPose.Idle)[0]; r.SortingOrder = 20; r.FlipX = true; });
 
-        var title = UiKit.Label(ch.Hud, "chapterTitle", "Chapter 1\nThe Farm", new Vector2(0, 120), new Vector2(1000, 260), UiTheme.TitleFont, TextAlign.Center, UiTheme.Title);
-        var label = title.GetComponent<TextLabel>()!;
-        label.ShadowColor = UiTheme.TextShadow;
+        var title = TitleCardKit.Label(ch, "Chapter 1\nThe Farm");
 
         anim1? behaviour = null;
-        const float length = 4.5f;
-        var clip = new AnimationClip("opening", length)
+        const float length = TitleCardKit.Length;
+        var clip = TitleCardKit.Fade(new AnimationClip("opening", length)
             .Sprites(sprite, Repeat(HeroArt.Frames(HeroSkin.Default, HeroPose.Walk), 3.2f, 10), 10, 1f)
             .Sprite(4.2f, HeroArt.Frames(HeroSkin.Default, HeroPose.Idle)[0])
-            .Position(duck.Transform, (0f, new Vector3(-6, 0, 0)), (1f, new Vector3(-6, 0, 0)), (4.2f, new Vector3(StartX, 0, 0)))
-            .Color(label, (0f, UiTheme.Title.WithAlpha(0)), (0.8f, UiTheme.Title), (3.4f, UiTheme.Title), (4.3f, UiTheme.Title.WithAlpha(0)))
-            .Active(title, (0f, true), (length, false))
+            .Position(duck.Transform, (0f, new Vector3(-6, 0, 0)), (1f, new Vector3(-6, 0, 0)), (4.2f, new Vector3(StartX, 0, 0))), title)
             .Event(length, () => behaviour!.stop = true);
         // The animator before anim1, so anim1 sees the flag in the very frame the animation sets it.
         opening.AddComponent<Animator>(a => a.AddState("opening", clip));
@@ -96,8 +92,8 @@ public static class Story1
     {
         var area = ch.Scene.CreateObject("farmArea", new Vector3((x0 + x1) / 2, 3, 0));
         area.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector2(x1 - x0, 6); });
-        var inFarm = area.AddComponent<AudioSource>(a => { a.Clip = Synth.Music("farm"); a.Loop = true; a.Volume = 0.55f; });
-        var outside = area.AddComponent<AudioSource>(a => { a.Clip = Synth.Music("calm"); a.Loop = true; a.Volume = 0.55f; a.Enabled = false; });
+        var inFarm = GameMusic.Source(area, GameMusic.Farm);
+        var outside = GameMusic.Source(area, GameMusic.Meadow, enabled: false);
         area.AddComponent<musicSwitch1>(m => { m.inFarm = inFarm; m.outside = outside; });
     }
 

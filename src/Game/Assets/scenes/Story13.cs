@@ -42,14 +42,13 @@ public static class Story13
     public static void Build(Scene scene)
     {
         var flight = FlightChapter.Build<retry13>(scene, MapRegion.Theatre, "Chapter 13\nOver the Rooftops", 1f, Course, ExitAt, "ender13", f =>
-            f.Helicopter.AddComponent<player13>(p =>
+            f.Helicopter.Object.AddComponent<player13>(p =>
             {
-                p.helicopter = f.Helicopter;
+                p.helicopter = f.Helicopter.Object;
                 p.gameOverUI = f.GameOver;
                 p.NdCamer = f.SecondCamera;
             }));
         // Beyond the ribbon the town ends and the lake begins.
         flight.Chapter.Decor("lakeAhead", FlightCourse.Water(), ExitAt + 22, FlightChapter.GroundTop - 0.35f, StoryWorld.FrontOrder, 1f, new Vector2(40, 1f));
-        scene.CreateObject("music").AddComponent<AudioSource>(a => { a.Clip = Synth.Music("minigame"); a.Loop = true; a.Volume = 0.45f; });
     }
 }

@@ -49,12 +49,11 @@ public static class Story15
     public static void Build(Scene scene)
     {
         FlightChapter.Build<retry15>(scene, MapRegion.Lake, "Chapter 15\nAcross the Water", -1f, Course, ExitAt, "ender15", flight =>
-            flight.Helicopter.AddComponent<player15>(p =>
+            flight.Helicopter.Object.AddComponent<player15>(p =>
             {
-                p.helicopter = flight.Helicopter;
+                p.helicopter = flight.Helicopter.Object;
                 p.gameOverUI = flight.GameOver;
                 p.NdCamer = flight.SecondCamera;
             }));
-        scene.CreateObject("music").AddComponent<AudioSource>(a => { a.Clip = Synth.Music("minigame"); a.Loop = true; a.Volume = 0.45f; });
     }
 }

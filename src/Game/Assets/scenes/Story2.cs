@@ -41,15 +41,15 @@ public static class Story2
             t.text3 = bubble.Lines[2];
         });
 
-        ch.Decor("bush1", WorldArt.Bush(), -9, 0);
-        ch.Decor("fence", WorldArt.Fence(), 12, 0, StoryWorld.PropOrder - 3, 1f, new Vector2(8, 1));
+        ch.Decor("bush1", SharedProps.Bush(), -9, 0);
+        ch.Decor("fence", FarmArt.Fence(), 12, 0, StoryWorld.PropOrder - 3, 1f, new Vector2(8, 1));
         ch.Crate(10);
         ch.Platform(15, 2.2f, 3);
         ch.Platform(20, 3.4f, 3);
         ch.Crates(25, 2);
 
         ch.Tree(33);
-        ch.Decor("bush2", WorldArt.Bush(), 38, 0);
+        ch.Decor("bush2", SharedProps.Bush(), 38, 0);
         // The meadow's map stone crowns a step before a wall too high to jump from the ground.
         // One big crate, wider than the stone: a stone that overhung its step would catch a jump from below.
         ch.Crate(44, 2f);
@@ -63,11 +63,9 @@ public static class Story2
         ch.Crates(71, 3);
         ch.Platform(79, 2.4f, 3);
         ch.Crate(86);
-        ch.Decor("pond", WorldArt.Pond(), 92, 0.3f, StoryWorld.PropOrder - 1);
+        ch.Decor("pond", MeadowArt.Pond(), 92, 0.3f, StoryWorld.PropOrder - 1);
         ch.Exit("ender2", 99);
 
-        var music = scene.CreateObject("music");
-        music.AddComponent<AudioSource>(a => { a.Clip = Synth.Music("calm"); a.Loop = true; a.Volume = 0.5f; });
         ch.Finish();
     }
 }

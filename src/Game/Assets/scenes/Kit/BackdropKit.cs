@@ -11,7 +11,7 @@ public static class BackdropKit
         Sprite(parent, "BackdropSun", BackgroundArt.Sun(), new Vector3(-6.6f, 3.4f, 0), Vector3.One, -9);
         Sprite(parent, "BackdropFarHills", SkyLayers.Hills(MapRegion.Meadow, near: false), new Vector3(0, -2.2f, 0), new Vector3(1.4f, 1.4f, 1), -8);
         Sprite(parent, "BackdropNearHills", SkyLayers.Hills(MapRegion.Meadow, near: true), new Vector3(0, -3f, 0), new Vector3(1.35f, 1.2f, 1), -6);
-        var ground = Sprite(parent, "BackdropGround", WorldArt.GroundTop(MapRegion.Meadow), new Vector3(0, -4.75f, 0), Vector3.One, 10);
+        var ground = Sprite(parent, "BackdropGround", SharedProps.GroundTop(MapRegion.Meadow), new Vector3(0, -4.75f, 0), Vector3.One, 10);
         ground.GetComponent<SpriteRenderer>()!.TiledSize = new Vector2(30, 1);
         Fake3DKit.Meadow(parent, -4.3f);
         return parent;

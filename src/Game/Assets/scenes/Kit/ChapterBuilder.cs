@@ -26,6 +26,7 @@ public sealed class ChapterBuilder
 
     private float _minX = float.PositiveInfinity, _maxX = float.NegativeInfinity;
     private SceneObject? _hidingAchievement;
+    private string? _music;
 
     public ChapterBuilder(Scene scene, MapRegion region, float groundY = 0f)
     {
@@ -73,10 +74,15 @@ public sealed class ChapterBuilder
         return HeroParts;
     }
 
-    /// <summary>The controls object "controls" with the knob, the jump button and the scheme's controller.</summary>
-    public ControlsParts Controls(ControlScheme scheme = ControlScheme.Classic, float speed = WalkSpeed, bool withJump = true)
+    /// <summary>
+    /// The controls object "controls" with the knob, the jump button and the scheme's controller.
+    /// A second set beside it takes its own names (<c>ControlNames.Numbered(2)</c>: "controls2", ...);
+    /// <see cref="ControlsParts"/> stays the first set.
+    /// </summary>
+    public ControlsParts Controls(ControlScheme scheme = ControlScheme.Classic, float speed = WalkSpeed, bool withJump = true, ControlNames? names = null)
     {
-        ControlsParts = ControlsKit.Build(ControlsCanvas, Player, scheme, speed, withJump);
+        var parts = ControlsKit.Build(ControlsCanvas, Player, scheme, speed, withJump, names);
+        ControlsParts ??= parts;
         // The velocity controller presses the hero into walls; any friction there would eat his jumps,
         // and on the ground its own per-frame slowdown is what stops him.
         if (scheme == ControlScheme.Velocity) Player.Collider.Friction = 0f;
@@ -84,8 +90,25 @@ public sealed class ChapterBuilder
         // (flipped faces right), the velocity controls turn him by his scale (x -1 faces right).
         if (scheme == ControlScheme.Velocity) Player.Object.Transform.LocalScale = new Vector3(-1, 1, 1);
         else Player.Sprite.GetComponent<SpriteRenderer>()!.FlipX = true;
-        return ControlsParts;
+        return parts;
     }
+
+    /// <summary>The chapter's title card "chapterTitle", fading in and out over its first seconds (see <see cref="TitleCardKit"/>).</summary>
+    public TitleCardParts TitleCard(string title) => TitleCardKit.Build(this, title);
+
+    /// <summary>Grabbing for the newer controls: the hero's reach, joint and <c>grab</c> (see <see cref="GrabKit"/>).</summary>
+    public GrabParts Grabbing() => GrabKit.Build(Scene, Player);
+
+    /// <summary>The hero's shadow on <paramref name="ground"/> (see <see cref="ShadowKit"/>).</summary>
+    public ShadowParts Shadow(SceneObject ground) => ShadowKit.Build(Scene, Player, ground.GetComponent<Collider>()!);
+
+    /// <summary>A helicopter at (x, y) with its upright controls, off (see <see cref="HelicopterKit"/>).</summary>
+    public HelicopterParts Helicopter(float x, float y, float speed, bool inverted = false, string name = HelicopterKit.Name) =>
+        HelicopterKit.Build(this, new Vector2(x, y), speed, inverted, name);
+
+    /// <summary>The video panel "vidPan" on the menus canvas, closed by its button back to <paramref name="controls"/> (see <see cref="VideoPanelKit"/>).</summary>
+    public VideoPanelParts VideoPanel(ControlsParts controls, string title, string caption, string button = "Got it!") =>
+        VideoPanelKit.Build(this, controls, title, caption, button);
 
     public SceneObject Ground(float x0, float x1, float? top = null, string name = "ground")
     {
@@ -120,7 +143,7 @@ public sealed class ChapterBuilder
         {
             var leave = StoryPanels.AnchoredButton(Hud, "leaveTree", "Leave the tree (Esc)", new Vector2(0.5f, 0), new Vector2(0, 170), new Vector2(600, 120));
             leave.SetActive(false);
-            _hidingAchievement = MapKit.DiscoveryBanner(Hud, "hideAchievement", "Achievement: hidden in a tree!");
+            _hidingAchievement = MapKit.DiscoveryBanner(Hud, "hideAchievement", "Achievement: hidden in a tree!", Sounds.Achievement);
             Player.Object.AddComponent<goToTree>(g =>
             {
                 g.control = ControlsParts?.Classic ?? throw new InvalidOperationException("trees need the classic controls: ch.Controls() before ch.Tree()");
@@ -137,7 +160,7 @@ public sealed class ChapterBuilder
     /// </summary>
     public SceneObject MapRegion(string key, float x, string caption, float? groundY = null)
     {
-        var banner = MapKit.DiscoveryBanner(Hud, "regionFound", "New place on the map: " + caption);
+        var banner = MapKit.DiscoveryBanner(Hud, "regionFound", "New place on the map: " + caption, Sounds.RegionFound);
         var y = groundY ?? GroundY;
         var plate = Scene.CreateObject("mapMarker", new Vector3(x, y, 0));
         plate.Tag = "Ground";
@@ -148,7 +171,12 @@ public sealed class ChapterBuilder
         return plate;
     }
 
-    public SceneObject Exit(string name, float x, float? groundY = null) => StoryWorld.Exit(Scene, name, x, groundY ?? GroundY);
+    /// <summary>
+    /// The chapter's exit "name" at x: touching its column, from the ground to well above the
+    /// highest jump, ends the chapter, so no jump can clear it.
+    /// </summary>
+    public SceneObject Exit(string name, float x, float? groundY = null, float height = StoryWorld.ExitHeight) =>
+        StoryWorld.Exit(Scene, name, x, groundY ?? GroundY, height);
 
     public BubbleParts Bubble(string name, SceneObject speaker, Vector3 offset, params string[] lines) =>
         BubbleKit.Build(Hud, name, speaker, offset, lines);
@@ -162,15 +190,34 @@ public sealed class ChapterBuilder
     public void Grass(float x0, float x1, float? groundY = null)
     {
         var grass = Scene.CreateObject("grass", new Vector3((x0 + x1) / 2, (groundY ?? GroundY) - 0.1f, 0));
-        StoryWorld.Row(grass, "grassPart", WorldArt.GrassStrip(), x1 - x0, StoryWorld.FrontOrder - 1);
+        StoryWorld.Row(grass, "grassPart", SharedProps.GrassStrip(), x1 - x0, StoryWorld.FrontOrder - 1);
     }
 
-    /// <summary>Lays out the backdrop for the chapter's length and puts the camera on the hero.</summary>
-    public void Finish()
+    /// <summary>The chapter's music, instead of its region's: <c>ch.Music(GameMusic.Tension)</c>.</summary>
+    public void Music(string piece) => _music = piece;
+
+    /// <summary>The walls at the two ends of the ground, made by <see cref="Finish"/> ("edgeLeft", "edgeRight").</summary>
+    public SceneObject? LeftEdge { get; private set; }
+    public SceneObject? RightEdge { get; private set; }
+
+    /// <summary>
+    /// Lays out the backdrop for the chapter's length, stands a wall at each end of the ground
+    /// (unless <paramref name="walls"/> is false, for a chapter with no ground to walk off) and
+    /// puts the camera on the hero; the camera stops where the walls stand. The chapter's music
+    /// starts too: its region's piece, unless <see cref="Music"/> chose another or the chapter made
+    /// music sources of its own.
+    /// </summary>
+    public void Finish(bool walls = true)
     {
+        if (!GameMusic.HasMusic(Scene)) GameMusic.Add(Scene, _music ?? GameMusic.For(Region));
         var half = CameraSize * 16f / 9f;
         Follow.minX = _minX + half;
         Follow.maxX = _maxX - half;
+        if (walls && _minX < _maxX)
+        {
+            LeftEdge = StoryWorld.Edge(Scene, "edgeLeft", _minX, GroundY, leftEnd: true);
+            RightEdge = StoryWorld.Edge(Scene, "edgeRight", _maxX, GroundY, leftEnd: false);
+        }
         StoryBackdropKit.Build(Scene, Region, CameraObject.Transform, _minX, _maxX, GroundY);
         if (HeroParts is not null) Follow.Snap();
     }

@@ -5,30 +5,23 @@ namespace Tolvek.Game.Scenes;
 /// <summary>Builds a chapter's controls object on its own canvas, with the controller of the chosen scheme on it.</summary>
 public static class ControlsKit
 {
-    public const string ObjectName = "controls";
-    public const string KnobName = "move";
-    public const string JumpName = "jump";
     public static readonly Vector2 KnobSize = new(150, 150);
 
-    public static ControlsParts Build(SceneObject canvas, HeroParts hero, ControlScheme scheme, float speed, bool withJump = true)
+    /// <summary>
+    /// A control set for the hero, named by <paramref name="names"/> ("controls", "move", "moveTrack"
+    /// and "jump" unless given): a second set (<see cref="ControlNames.Numbered"/>) can stand beside the first.
+    /// </summary>
+    public static ControlsParts Build(SceneObject canvas, HeroParts hero, ControlScheme scheme, float speed, bool withJump = true, ControlNames? names = null)
     {
-        var controls = UiKit.Group(canvas, ObjectName);
-
-        // The knob's travel, drawn as a long ring under it; it takes no pointer.
-        var track = UiKit.Picture(controls, "moveTrack", UiArt.KnobBase(),
-            new Vector2((185 + 609) / 2f, controlsLRU.RestY), new Vector2(609 - 185 + KnobSize.X, KnobSize.Y * 1.25f), preserveAspect: false, anchor: Vector2.Zero);
-        track.GetComponent<Image>()!.Color = Color.White.WithAlpha(0.8f);
-
-        var knob = UiKit.Picture(controls, KnobName, UiArt.Knob(), new Vector2(controlsLRU.RestX, controlsLRU.RestY), KnobSize, anchor: Vector2.Zero);
-        knob.GetComponent<Image>()!.RaycastTarget = true;
-        knob.AddComponent<buttonBoolOutput>();
-        knob.AddComponent<Joystick>();
+        names ??= ControlNames.Default;
+        var controls = UiKit.Group(canvas, names.Object);
+        var knob = Knob(controls, names, KnobRule.Sideways, upright: false);
 
         SceneObject? jump = null;
         if (withJump && scheme != ControlScheme.WalkOnly)
         {
             // Low in the corner, over the ground's earth, so it hides little of what comes towards the hero.
-            jump = UiKit.IconButton(controls, JumpName, UiArt.Icon(UiIcon.Jump), new Vector2(-200, 190), new Vector2(200, 200), Color.White, new Vector2(1, 0));
+            jump = UiKit.IconButton(controls, names.Jump, UiArt.Icon(UiIcon.Jump), new Vector2(-200, 190), new Vector2(200, 200), Color.White, new Vector2(1, 0));
             PaintedPieces.UseRoundFaces(jump);
         }
 
@@ -72,19 +65,17 @@ public static class ControlsKit
     }
 
     /// <summary>
-    /// The helicopter's controls "heliControls": an upright knob "heliMove" (rest at (415, 360),
-    /// travel 129 to 554) and <c>controlsUD</c> steering <paramref name="helicopter"/>.
+    /// The helicopter's controls, "heliControls" unless named: an upright knob "heliMove" (see
+    /// <see cref="KnobRule.Upright"/>) and <c>controlsUD</c> steering <paramref name="helicopter"/>.
     /// </summary>
-    public static ControlsParts BuildUpright(SceneObject canvas, SceneObject helicopter, float speed, bool inverted = false)
+    public static ControlsParts BuildUpright(SceneObject canvas, SceneObject helicopter, float speed, bool inverted = false, ControlNames? names = null)
     {
-        var controls = UiKit.Group(canvas, "heliControls");
-        var track = UiKit.Picture(controls, "heliTrack", UiArt.KnobBase(),
-            new Vector2(controlsLRU.RestX, (129 + 554) / 2f), new Vector2(KnobSize.X * 1.25f, 554 - 129 + KnobSize.Y), preserveAspect: false, anchor: Vector2.Zero);
-        track.GetComponent<Image>()!.Color = Color.White.WithAlpha(0.8f);
-        var knob = UiKit.Picture(controls, "heliMove", UiArt.Knob(), new Vector2(controlsLRU.RestX, controlsLRU.RestY), KnobSize, anchor: Vector2.Zero);
-        knob.GetComponent<Image>()!.RaycastTarget = true;
-        var press = knob.AddComponent<buttonBoolOutput>();
-        knob.AddComponent<Joystick>();
+        names ??= ControlNames.Helicopter;
+        var controls = UiKit.Group(canvas, names.Object);
+        // The rotor sounds while the helicopter flies, which is while its controls are on.
+        controls.AddComponent<AudioSource>(a => { a.Clip = Sounds.Rotor.Clip; a.Loop = true; a.Volume = 0.6f; });
+        var knob = Knob(controls, names, KnobRule.Upright, upright: true);
+        var press = knob.GetComponent<buttonBoolOutput>()!;
         controls.AddComponent<controlsUD>(c =>
         {
             c.helicopter = helicopter;
@@ -93,5 +84,22 @@ public static class ControlsKit
             c.inverted = inverted;
         });
         return new ControlsParts(controls, knob, null);
+    }
+
+    /// <summary>The knob at its rest place over its track, a long ring along its travel that takes no pointer.</summary>
+    private static SceneObject Knob(SceneObject controls, ControlNames names, KnobRule rule, bool upright)
+    {
+        var middle = (rule.LowStop + rule.HighStop) / 2f;
+        var along = rule.Travel + (upright ? KnobSize.Y : KnobSize.X);
+        var track = UiKit.Picture(controls, names.Track, UiArt.KnobBase(),
+            upright ? new Vector2(rule.Rest.X, middle) : new Vector2(middle, rule.Rest.Y),
+            upright ? new Vector2(KnobSize.X * 1.25f, along) : new Vector2(along, KnobSize.Y * 1.25f), preserveAspect: false, anchor: Vector2.Zero);
+        track.GetComponent<Image>()!.Color = Color.White.WithAlpha(0.8f);
+
+        var knob = UiKit.Picture(controls, names.Knob, UiArt.Knob(), rule.Rest, KnobSize, anchor: Vector2.Zero);
+        knob.GetComponent<Image>()!.RaycastTarget = true;
+        knob.AddComponent<buttonBoolOutput>();
+        knob.AddComponent<Joystick>();
+        return knob;
     }
 }

@@ -60,8 +60,8 @@ public static class Fake3DKit
         var group = parent.Scene.CreateObject("Fake3DMeadow", parent);
         Row(group, "Clouds", BackgroundArt.Cloud(0), 3.3f, 9f, 0.35f, 1f, sortingOrder: 2);
         Row(group, "CloudsFar", BackgroundArt.Cloud(2), 2.2f, 7f, 0.2f, 0.7f, sortingOrder: 1);
-        Row(group, "Bushes", WorldArt.Bush(), groundY, 6.5f, 1.4f, 1f, sortingOrder: 11);
-        Row(group, "Grass", WorldArt.GrassStrip(), groundY - 0.05f, 3.9f, 1.4f, 1f, sortingOrder: 12);
+        Row(group, "Bushes", SharedProps.Bush(), groundY, 6.5f, 1.4f, 1f, sortingOrder: 11);
+        Row(group, "Grass", SharedProps.GrassStrip(), groundY - 0.05f, 3.9f, 1.4f, 1f, sortingOrder: 12);
         return group;
     }
 }

@@ -15,6 +15,7 @@ public static class GameOverKit
         heading.GetComponent<TextLabel>()!.Color = PaintedUi.DangerTint;
         PaintedUi.Button(box, "retry", "Try again", new Vector2(0, -20), new Vector2(500, 120), PaintedPieces.ChosenInk).AddComponent<TRetry>();
         PaintedUi.Button(box, "gameOverMenu", "Back to the menu", new Vector2(0, -180), new Vector2(500, 120), PaintedUi.CalmTint).AddComponent<Quit>();
+        panel.AddComponent<SoundOnEnable>(s => s.cue = Sounds.GameOver);
         panel.SetActive(false);
         return panel;
     }

@@ -29,6 +29,7 @@ public static class HeroKit
         // but a push the solver gives him (a slope, a landing) must die away on the ground.
         var collider = o.AddComponent<BoxCollider>(c => { c.Size = ColliderSize; c.Friction = 0.1f; });
         var ground = o.AddComponent<IsTouchingSomething>();
+        o.AddComponent<LandingSound>(l => l.ground = ground);
         var exits = o.AddComponent<player>();
         var animator = o.AddComponent<Animator>(a => States(a, renderer, skin));
         return new HeroParts(o, sprite, body, collider, animator, ground, exits);

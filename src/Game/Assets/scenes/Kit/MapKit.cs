@@ -73,12 +73,13 @@ public static class MapKit
     }
 
     /// <summary>The announcement of a newly found region, which goes away by itself.</summary>
-    public static SceneObject DiscoveryBanner(SceneObject hud, string name, string text)
+    public static SceneObject DiscoveryBanner(SceneObject hud, string name, string text, Cue cue)
     {
         var banner = UiKit.Picture(hud, name, UiArt.Banner(), new Vector2(0, -130), new Vector2(900, 200), preserveAspect: false, anchor: new Vector2(0.5f, 1));
         var label = UiKit.Label(banner, name + "Text", text, new Vector2(0, 12), new Vector2(640, 90), 46, TextAlign.Center, UiTheme.TextOnButton);
         label.GetComponent<TextLabel>()!.ShadowColor = UiTheme.TextShadow;
         banner.AddComponent<HideAfter>(h => h.seconds = 3f);
+        banner.AddComponent<SoundOnEnable>(s => s.cue = cue);
         banner.SetActive(false);
         return banner;
     }

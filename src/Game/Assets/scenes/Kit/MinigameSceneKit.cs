@@ -61,18 +61,21 @@ public static class MinigameSceneKit
     /// <summary>A wide static strip of tiled ground with its top edge at <paramref name="topY"/>.</summary>
     public static SceneObject Ground(Scene scene, string name, MapRegion region, float topY, Sprite? top = null, float width = 40f, bool solid = true)
     {
-        var ground = Sprite(null, scene, name, top ?? WorldArt.GroundTop(region), new Vector3(0, topY - 0.5f, 0), Vector3.One, 2);
+        var ground = Sprite(null, scene, name, top ?? SharedProps.GroundTop(region), new Vector3(0, topY - 0.5f, 0), Vector3.One, 2);
         var r = ground.GetComponent<SpriteRenderer>()!;
         r.TiledSize = new Vector2(width, 1);
         // Deep enough for windows taller than 16:9, which show more below the field.
-        var fill = Sprite(ground, "GroundFill", WorldArt.GroundFill(region), new Vector3(0, -8.5f, 0), Vector3.One, 1);
+        var fill = Sprite(ground, "GroundFill", SharedProps.GroundFill(region), new Vector3(0, -8.5f, 0), Vector3.One, 1);
         fill.GetComponent<SpriteRenderer>()!.TiledSize = new Vector2(width, 16);
         if (solid) ground.AddComponent<BoxCollider>(b => b.Size = new Vector2(width, 1));
         return ground;
     }
 
+    /// <summary>The screen around a minigame's field, as <see cref="Hud"/> builds it.</summary>
+    public sealed record HudParts(SceneObject Canvas, SceneObject ScorePanel, TextLabel Score, SceneObject HowToPlay, SceneObject MenuButton);
+
     /// <summary>The screen: canvas, score panel at the top left, the how-to-play caption at the top, and a menu button at the top right.</summary>
-    public static (SceneObject canvas, TextLabel score) Hud(Scene scene, string howToPlay, string title)
+    public static HudParts Hud(Scene scene, string howToPlay, string title)
     {
         var canvas = UiKit.Canvas(scene);
         var scorePanel = PaintedUi.Panel(canvas, "ScorePanel", new Vector2(190, -70), new Vector2(340, 100), new Vector2(0, 1));
@@ -90,7 +93,7 @@ public static class MinigameSceneKit
         var menu = PaintedUi.Button(canvas, "MenuButton", "Menu", Vector2.Zero, new Vector2(220, 90), PaintedUi.CalmTint);
         menu.GetComponent<LayoutRect>()!.Place(new Vector2(1, 1), new Vector2(-140, -70), new Vector2(220, 90));
         menu.AddComponent<Quit>();
-        return (canvas, score);
+        return new HudParts(canvas, scorePanel, score, how, menu);
     }
 
     /// <summary>A line under the countdown telling whose turn it is, kept up to date by <see cref="TurnBanner"/>.</summary>

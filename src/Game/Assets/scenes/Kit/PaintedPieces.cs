@@ -66,7 +66,7 @@ public static class PaintedPieces
     {
         var o = UiKit.Button(parent, name, caption, pos, new Vector2(size, size), Color.White, anchor);
         UseRoundFaces(o, sink: size * 0.04f);
-        if (o.Transform.Find("Text")?.Object.GetComponent<TextLabel>() is { } text)
+        if (UiKit.CaptionOf(o) is { } text)
         {
             text.FontSize = fontSize;
             text.Layout.SizeDelta = new Vector2(-size * 0.2f, -size * 0.3f);

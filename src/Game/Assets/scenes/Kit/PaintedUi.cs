@@ -32,7 +32,7 @@ public static class PaintedUi
         var image = o.GetComponent<Image>()!;
         image.Sprite = ButtonFaces.Face(ButtonState.Normal, colour);
         image.SliceBorder = UiArt.ButtonBorder;
-        if (o.Transform.Find("Text")?.Object.GetComponent<TextLabel>() is { } text)
+        if (UiKit.CaptionOf(o) is { } text)
         {
             text.FontSize = fontSize;
             // Keep the caption off the button's lower lip, where the face sinks when pressed.

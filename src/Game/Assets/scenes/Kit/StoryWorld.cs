@@ -18,9 +18,9 @@ public static class StoryWorld
         var o = scene.CreateObject(name, new Vector3((x0 + x1) / 2, top - GroundDepth / 2, 0));
         o.Tag = "Ground";
         o.AddComponent<BoxCollider>(c => c.Size = new Vector2(w, GroundDepth));
-        Tiled(scene, o, "groundTop", WorldArt.GroundTop(region), new Vector3(0, GroundDepth / 2 - 0.5f, 0), new Vector2(w, 1), GroundOrder + 1);
+        Tiled(scene, o, "groundTop", SharedProps.GroundTop(region), new Vector3(0, GroundDepth / 2 - 0.5f, 0), new Vector2(w, 1), GroundOrder + 1);
         // The fill reaches up under the top tiles, which hide the faint seam a repeated texture has at its top.
-        Tiled(scene, o, "groundFill", WorldArt.GroundFill(region), new Vector3(0, -0.25f, 0), new Vector2(w, GroundDepth - 0.5f), GroundOrder);
+        Tiled(scene, o, "groundFill", SharedProps.GroundFill(region), new Vector3(0, -0.25f, 0), new Vector2(w, GroundDepth - 0.5f), GroundOrder);
         return o;
     }
 
@@ -30,7 +30,7 @@ public static class StoryWorld
         var o = scene.CreateObject(name, new Vector3(x, top - 0.25f, 0));
         o.Tag = "Ground";
         o.AddComponent<BoxCollider>(c => c.Size = new Vector2(width, 0.5f));
-        Tiled(scene, o, "platformArt", WorldArt.Platform(), Vector3.Zero, new Vector2(width, 0.5f), PropOrder);
+        Tiled(scene, o, "platformArt", SharedProps.Platform(), Vector3.Zero, new Vector2(width, 0.5f), PropOrder);
         return o;
     }
 
@@ -41,7 +41,7 @@ public static class StoryWorld
         o.Tag = "Ground";
         o.AddComponent<BoxCollider>(c => c.Size = Vector2.One);
         o.Transform.LocalScale = new Vector3(size, size, 1);
-        o.AddComponent<SpriteRenderer>(r => { r.Sprite = WorldArt.Crate(); r.SortingOrder = PropOrder; });
+        o.AddComponent<SpriteRenderer>(r => { r.Sprite = SharedProps.Crate(); r.SortingOrder = PropOrder; });
         return o;
     }
 
@@ -51,7 +51,7 @@ public static class StoryWorld
         var o = scene.CreateObject(name, new Vector3(x, groundY + high / 2f, 0));
         o.Tag = "Ground";
         o.AddComponent<BoxCollider>(c => c.Size = new Vector2(1, high));
-        o.AddComponent<SpriteRenderer>(r => { r.Sprite = WorldArt.Crate(); r.SortingOrder = PropOrder; r.TiledSize = new Vector2(1, high); });
+        o.AddComponent<SpriteRenderer>(r => { r.Sprite = SharedProps.Crate(); r.SortingOrder = PropOrder; r.TiledSize = new Vector2(1, high); });
         return o;
     }
 
@@ -63,7 +63,7 @@ public static class StoryWorld
         o.AddComponent<RigidBody>(b => b.Constraints = BodyConstraints.FreezeRotation);
         o.AddComponent<BoxCollider>(c => { c.Size = Vector2.One; c.Friction = 0.3f; });
         o.AddComponent<GrabAnchor>(a => a.grabAnchor = Vector2.Zero);
-        o.AddComponent<SpriteRenderer>(r => { r.Sprite = WorldArt.Crate(); r.SortingOrder = PropOrder + 1; r.Color = Color.FromHex("#ffe2b0"); });
+        o.AddComponent<SpriteRenderer>(r => { r.Sprite = SharedProps.Crate(); r.SortingOrder = PropOrder + 1; r.Color = Color.FromHex("#ffe2b0"); });
         return o;
     }
 
@@ -82,17 +82,40 @@ public static class StoryWorld
         o.Tag = "tree";
         o.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector2(1.2f, seat + 0.6f); c.Offset = new Vector2(0, -(seat - 1) + (seat + 0.6f) / 2); });
         var art = scene.CreateObject(name + "Art", new Vector3(0, -(seat - 1), 0), o);
-        art.AddComponent<SpriteRenderer>(r => { r.Sprite = WorldArt.Tree(); r.SortingOrder = FrontOrder; });
+        art.AddComponent<SpriteRenderer>(r => { r.Sprite = SharedProps.Tree(); r.SortingOrder = FrontOrder; });
         return o;
     }
 
-    /// <summary>A chapter exit: a signpost with a flag, solid, named as the exit it is.</summary>
-    public static SceneObject Exit(Scene scene, string name, float x, float groundY)
+    /// <summary>How high above its ground an exit's column reaches: above the highest jump from the highest step a chapter has.</summary>
+    public const float ExitHeight = 16f;
+
+    /// <summary>How high the walls at the ends of a chapter's ground stand: higher than any jump, even one up along the wall.</summary>
+    public const float EdgeHeight = 60f;
+
+    /// <summary>
+    /// A chapter exit: a signpost with a flag, named as the exit it is. It is solid in a column from
+    /// the ground to <paramref name="height"/> above it, so touching the flag's column ends the chapter
+    /// however the hero arrives: walking, or in a jump that would clear the flag.
+    /// </summary>
+    public static SceneObject Exit(Scene scene, string name, float x, float groundY, float height = ExitHeight)
     {
         var o = scene.CreateObject(name, new Vector3(x, groundY, 0));
-        o.AddComponent<BoxCollider>(c => { c.Size = new Vector2(0.8f, 2f); c.Offset = new Vector2(0, 1f); });
-        o.AddComponent<SpriteRenderer>(r => { r.Sprite = WorldArt.ExitMarker(); r.SortingOrder = PropOrder; });
+        o.AddComponent<BoxCollider>(c => { c.Size = new Vector2(0.8f, height); c.Offset = new Vector2(0, height / 2); });
+        o.AddComponent<SpriteRenderer>(r => { r.Sprite = SharedProps.ExitMarker(); r.SortingOrder = PropOrder; });
         o.AddComponent<enders>();
+        return o;
+    }
+
+    /// <summary>
+    /// An unseen wall "name" standing outward from x (to the left of it when <paramref name="leftEnd"/>),
+    /// from deep below the ground to <see cref="EdgeHeight"/> above it: the end of the world.
+    /// </summary>
+    public static SceneObject Edge(Scene scene, string name, float x, float groundY, bool leftEnd)
+    {
+        const float thickness = 1f, below = GroundDepth;
+        var o = scene.CreateObject(name, new Vector3(x + (leftEnd ? -thickness / 2 : thickness / 2), groundY + (EdgeHeight - below) / 2, 0));
+        // Slippery, so a hero pressed against it slides down instead of hanging on.
+        o.AddComponent<BoxCollider>(c => { c.Size = new Vector2(thickness, EdgeHeight + below); c.Friction = 0f; });
         return o;
     }
 
@@ -102,7 +125,7 @@ public static class StoryWorld
         var o = scene.CreateObject(name, new Vector3(x, groundY, 0));
         o.Tag = "Ground";
         o.AddComponent<PolygonCollider>(c => c.SetPaths(new[] { new Vector2[] { new(-1, 0), new(1, 0), new(1, 0.9f) } }));
-        o.AddComponent<SpriteRenderer>(r => { r.Sprite = WorldArt.LaunchRamp(); r.SortingOrder = PropOrder; });
+        o.AddComponent<SpriteRenderer>(r => { r.Sprite = SharedProps.LaunchRamp(); r.SortingOrder = PropOrder; });
         o.AddComponent<ramp>(r => r.speed = speed);
         return o;
     }
@@ -117,7 +140,7 @@ public static class StoryWorld
         o.Tag = "Ground";
         o.AddComponent<BoxCollider>(c => c.Size = new Vector2(1.6f, 0.5f));
         var spring = scene.CreateObject("bouncerDown", new Vector3(0, -0.25f, 0), o);
-        spring.AddComponent<SpriteRenderer>(r => { r.Sprite = WorldArt.BounceRamp(); r.SortingOrder = PropOrder; });
+        spring.AddComponent<SpriteRenderer>(r => { r.Sprite = SharedProps.BounceRamp(); r.SortingOrder = PropOrder; });
         spring.Transform.LocalScale = new Vector3(1.6f, 1.6f, 1);
         var squash = new AnimationClip("spring", 0.75f, loop: true)
             .LocalScale(spring.Transform, (0f, new Vector3(1.6f, 1.6f, 1)), (0.3f, new Vector3(1.8f, 0.9f, 1)), (0.53f, new Vector3(1.5f, 2.1f, 1)), (0.75f, new Vector3(1.6f, 1.6f, 1)));

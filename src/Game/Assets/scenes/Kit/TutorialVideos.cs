@@ -20,7 +20,7 @@ public static class TutorialVideos
     public static VideoClip Normal() => new("walking", Fps, VideoPainting.Width, VideoPainting.Height, 48, (i, t) =>
     {
         VideoPainting.Backdrop(t, MapRegion.Meadow);
-        VideoPainting.Blit(t, WorldArt.Crate(), 6.5f, G + 0.5f, scale: S);
+        VideoPainting.Blit(t, SharedProps.Crate(), 6.5f, G + 0.5f, scale: S);
         // Walks right, jumps over the crate, lands.
         var x = 1.5f + i * 0.2f;
         var air = x is > 5.2f and < 7.8f;
@@ -37,7 +37,7 @@ public static class TutorialVideos
         if (i < 16) { hero = 2f + i * 0.2f; facingRight = true; }
         else if (i < 22) { hero = 5.2f; facingRight = true; }
         else { hero = 5.2f - (i - 22) * 0.12f; box = hero + 1.6f; facingRight = false; }
-        VideoPainting.Blit(t, WorldArt.Crate(), box, G + 0.5f, scale: S);
+        VideoPainting.Blit(t, SharedProps.Crate(), box, G + 0.5f, scale: S);
         var pose = i is >= 16 and < 22 ? Idle : Walk[i % Walk.Length];
         VideoPainting.Blit(t, pose, hero, G, flipX: facingRight, scale: S);
         if (i >= 16) KeyCap(t, hero - 0.25f, G + 1.9f, i < 22 || i % 6 < 4);
@@ -50,7 +50,7 @@ public static class TutorialVideos
         VideoPainting.Box(t, 8.2f, G, 1.4f, 3.2f, Palette.WoodDark);
         VideoPainting.Box(t, 8.3f, G + 0.1f, 1.2f, 3.0f, Palette.Wood);
         var squash = i is >= 12 and < 19;
-        VideoPainting.Blit(t, WorldArt.BounceRamp(), 5f, G, scale: squash ? S * 0.8f : S);
+        VideoPainting.Blit(t, SharedProps.BounceRamp(), 5f, G, scale: squash ? S * 0.8f : S);
         float x, y;
         if (i < 12) { x = 1.5f + i * 0.3f; y = G; }
         else if (i < 19) { x = 5f; y = G + (squash ? 0.2f : 0.45f); }

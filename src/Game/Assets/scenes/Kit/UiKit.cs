@@ -68,6 +68,10 @@ public static class UiKit
         return o;
     }
 
+    /// <summary>The caption of a button made by <see cref="Button"/>, or null for one without.</summary>
+    public static TextLabel? CaptionOf(SceneObject button) =>
+        button.Children.FirstOrDefault(c => c.Name == "Text")?.GetComponent<TextLabel>();
+
     /// <summary>A square button showing a picture instead of a caption.</summary>
     public static SceneObject IconButton(SceneObject parent, string name, Sprite? icon, Vector2 pos, Vector2 size, Color? color = null, Vector2? anchor = null)
     {

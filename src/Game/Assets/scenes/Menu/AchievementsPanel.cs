@@ -79,7 +79,7 @@ public static class AchievementsPanel
 
         BuildTrophy(screen);
         screen.SetActive(false);
-        ctx.AfterAll(() => SelectionPanel.Opens(ctx, "AchievementsButton", screen));
+        ctx.AfterAll(() => SelectionPanel.Opens(ctx, "Achievements", screen));
         return screen;
     }
 

@@ -9,7 +9,7 @@ public static class LoadingPanel
 
     public static SceneObject Build(MenuContext ctx)
     {
-        var dimmer = UiKit.Backdrop(ctx.Canvas, "LoadingPanel");
+        var dimmer = UiKit.Backdrop(ctx.Dialogs, "LoadingPanel");
         ctx.Register(Name, dimmer);
         var spinner = UiKit.Picture(dimmer, "LoadingSpinner", UiArt.Spinner()[0], new Vector2(0, 40), new Vector2(160, 160));
         spinner.AddComponent<FrameCycle>(f =>

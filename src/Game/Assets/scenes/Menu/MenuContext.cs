@@ -10,17 +10,25 @@ public sealed class MenuContext
     private readonly Dictionary<string, SceneObject> _panels = new();
     private readonly List<Action> _wiring = new();
 
-    public MenuContext(Scene scene, SceneObject canvas)
+    public MenuContext(Scene scene, SceneObject canvas, SceneObject dialogs)
     {
         Scene = scene;
         Canvas = canvas;
+        Dialogs = dialogs;
     }
 
     public Scene Scene { get; }
     public SceneObject Canvas { get; }
 
+    /// <summary>The canvas above the menu's for questions and waits that block everything behind
+    /// them (the developer tab included): confirmations, the rating prompt, the loading screen.</summary>
+    public SceneObject Dialogs { get; }
+
     /// <summary>The main selection panel (story, minigames, achievements, extras, quit).</summary>
     public SceneObject? SelectionPanel { get; set; }
+
+    /// <summary>The selection panel's buttons, by the panel each one opens ("Story", "Achievements", "Settings", ...).</summary>
+    public Dictionary<string, SceneObject> SelectionButtons { get; } = new();
 
     public IReadOnlyDictionary<string, SceneObject> Panels => _panels;
 

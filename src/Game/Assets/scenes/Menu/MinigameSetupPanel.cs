@@ -153,8 +153,7 @@ public static class MinigameSetupPanel
         flow.gamesPanel = games;
 
         // Until a mode is chosen the lower half offers the minigames straight away.
-        QuickStartButtons.Build(card, new Vector2(0, -190));
-        flow.quickStart = card.Children.First(c => c.Name == "QuickStartButtons");
+        flow.quickStart = QuickStartButtons.Build(card, new Vector2(0, -190), ui.twoPlayersToggle);
     }
 
     private static void BestScores(SceneObject panel)
@@ -204,7 +203,7 @@ public static class MinigameSetupPanel
     private static Button ModeButton(SceneObject parent, string name, string caption, string sub, float x)
     {
         var b = PaintedUi.Button(parent, name, caption, new Vector2(x, -30), new Vector2(440, 120));
-        b.Children.First(c => c.Name == "Text").GetComponent<LayoutRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 16), new Vector2(420, 60));
+        UiKit.CaptionOf(b)!.Layout.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 16), new Vector2(420, 60));
         UiKit.Label(b, name + "Sub", sub, new Vector2(0, -32), new Vector2(420, 40), 30f, TextAlign.Center, UiTheme.TextOnButton);
         return b.GetComponent<Button>()!;
     }

@@ -13,7 +13,7 @@ public static class RatingPanel
 
     public static SceneObject Build(MenuContext ctx)
     {
-        var (prompt, box) = PaintedUi.Dialog(ctx.Canvas, Name, new Vector2(1080, 560));
+        var (prompt, box) = PaintedUi.Dialog(ctx.Dialogs, Name, new Vector2(1080, 560));
         ctx.Register("Rating", prompt);
         PaintedUi.Heading(box, "RatingTitle", "Enjoying Tolvek's Adventure?", 50, 900, 58);
         PaintedUi.Text(box, "RatingText", "Tell us with a few stars.", new Vector2(0, 95), new Vector2(800, 60));

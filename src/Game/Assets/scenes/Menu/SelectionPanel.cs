@@ -18,10 +18,10 @@ public static class SelectionPanel
         ctx.SelectionPanel = panel;
         ctx.Register("Selection", panel);
 
-        PaintedUi.Button(panel, "StoryButton", "Story", Row(0), ButtonSize);
-        var minigames = PaintedUi.Button(panel, "MinigamesButton", "Minigames", Row(1), ButtonSize);
-        PaintedUi.Button(panel, "AchievementsButton", "Achievements", Row(2), ButtonSize, PaintedUi.CalmTint);
-        PaintedUi.Button(panel, "SettingsButton", "Settings & extras", Row(3), ButtonSize, PaintedUi.CalmTint);
+        ctx.SelectionButtons["Story"] = PaintedUi.Button(panel, "StoryButton", "Story", Row(0), ButtonSize);
+        var minigames = ctx.SelectionButtons["Minigames"] = PaintedUi.Button(panel, "MinigamesButton", "Minigames", Row(1), ButtonSize);
+        ctx.SelectionButtons["Achievements"] = PaintedUi.Button(panel, "AchievementsButton", "Achievements", Row(2), ButtonSize, PaintedUi.CalmTint);
+        ctx.SelectionButtons["Settings"] = PaintedUi.Button(panel, "SettingsButton", "Settings & extras", Row(3), ButtonSize, PaintedUi.CalmTint);
         PaintedUi.Button(panel, "QuitButton", "Quit", Row(4), ButtonSize, PaintedUi.DangerTint).AddComponent<QuitGame>();
 
         ctx.AfterAll(() =>
@@ -52,9 +52,9 @@ public static class SelectionPanel
         return b;
     }
 
-    /// <summary>Makes a button of the selection panel open <paramref name="panel"/> in its place.</summary>
-    public static void Opens(MenuContext ctx, string buttonName, SceneObject panel) =>
-        ctx.SelectionPanel!.Transform.Find(buttonName)!.Object.AddComponent<Open>(o =>
+    /// <summary>Makes the selection panel's button for <paramref name="button"/> ("Settings", ...) open <paramref name="panel"/> in its place.</summary>
+    public static void Opens(MenuContext ctx, string button, SceneObject panel) =>
+        ctx.SelectionButtons[button].AddComponent<Open>(o =>
         {
             o.UIToOpen = panel;
             o.actualUI = ctx.SelectionPanel;

@@ -15,7 +15,7 @@ public static class SettingsPanel
         PaintedUi.Heading(panel, "SettingsHeading", "Settings & extras", 40, 560, 58);
 
         var graphics = PaintedUi.Button(panel, "GraphicsButton", "Graphics:Norm", new Vector2(0, 150), new Vector2(520, 100), PaintedUi.CalmTint);
-        graphics.AddComponent<Graphics>().buttonText = graphics.Transform.Find("Text")!.Object.GetComponent<TextLabel>();
+        graphics.AddComponent<Graphics>().buttonText = UiKit.CaptionOf(graphics);
 
         PaintedUi.Text(panel, "PromoLabel", "Promo code", new Vector2(0, 55), new Vector2(520, 60), 38, TextAlign.Left);
         var field = UiKit.InputField(panel, "PromoField", "Enter a code", new Vector2(-85, -20), new Vector2(350, 90));
@@ -31,7 +31,7 @@ public static class SettingsPanel
         SelectionPanel.BackButton(ctx, panel, panel, "SettingsBackButton", new Vector2(0, -265));
         panel.SetActive(false);
 
-        var (confirm, box) = PaintedUi.Dialog(ctx.Canvas, "ClearConfirmPanel", new Vector2(1000, 500));
+        var (confirm, box) = PaintedUi.Dialog(ctx.Dialogs, "ClearConfirmPanel", new Vector2(1000, 500));
         PaintedUi.Heading(box, "ClearConfirmTitle", "Delete all saved data?", 50, 900, 58);
         PaintedUi.Text(box, "ClearConfirmText", "Story progress, achievements, memories, high scores, skins and unlocked codes will be gone for good.",
             new Vector2(0, 20), new Vector2(860, 150));
@@ -43,7 +43,7 @@ public static class SettingsPanel
         confirm.SetActive(false);
         clear.AddComponent<JustOpen>().UiToOpen = confirm;
 
-        ctx.AfterAll(() => SelectionPanel.Opens(ctx, "SettingsButton", panel));
+        ctx.AfterAll(() => SelectionPanel.Opens(ctx, "Settings", panel));
         return panel;
     }
 }

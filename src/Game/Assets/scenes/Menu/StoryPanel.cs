@@ -17,7 +17,7 @@ public static class StoryPanel
         SelectionPanel.BackButton(ctx, panel, panel, "StoryBackButton", new Vector2(0, -265));
         panel.SetActive(false);
 
-        var (noProgress, box) = PaintedUi.Dialog(ctx.Canvas, "NoProgressPanel", new Vector2(900, 440));
+        var (noProgress, box) = PaintedUi.Dialog(ctx.Dialogs, "NoProgressPanel", new Vector2(900, 440));
         PaintedUi.Heading(box, "NoProgressTitle", "Nothing to continue yet", 50, 800, 56);
         PaintedUi.Text(box, "NoProgressText", "Tolvek's story has not started. Choose \"New story\" to begin the adventure.",
             new Vector2(0, 10), new Vector2(760, 130));
@@ -38,7 +38,7 @@ public static class StoryPanel
                 c.loadingUI = loading;
                 c.NoProgressUI = noProgress;
             });
-            ctx.SelectionPanel!.Transform.Find("StoryButton")!.Object.AddComponent<StoryMode>(s =>
+            ctx.SelectionButtons["Story"].AddComponent<StoryMode>(s =>
             {
                 s.storyUI = panel;
                 s.selectUI = ctx.SelectionPanel;

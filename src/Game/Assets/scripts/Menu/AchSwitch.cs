@@ -7,12 +7,12 @@ namespace Tolvek.Game;
 /// </summary>
 public sealed class AchSwitch : Behaviour
 {
-    public const string MINIGAME = "achMinigame";
-    public const string STORY_COMPLETE = "achStoryComp";
-    public const string MEM_EGG = "MemEgg";
-    public const string MEM_RIFLE = "MemRif";
-    public const string MEM_BUILDBOARD = "MemBuildboard";
-    public const string HIDED = "Hided";
+    public const string MINIGAME = ProgressKeys.AchievementMinigame;
+    public const string STORY_COMPLETE = ProgressKeys.AchievementStoryComplete;
+    public const string MEM_EGG = ProgressKeys.MemoryEgg;
+    public const string MEM_RIFLE = ProgressKeys.MemoryRifle;
+    public const string MEM_BUILDBOARD = ProgressKeys.MemoryBuildboard;
+    public const string HIDED = ProgressKeys.Hidden;
 
     public TextLabel? comment;
     public TextLabel? title;

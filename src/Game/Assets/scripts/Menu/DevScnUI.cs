@@ -3,7 +3,7 @@ namespace Tolvek.Game;
 /// <summary>Shows the developer panel once the developer code was entered; it never hides it.</summary>
 public sealed class DevScnUI : Behaviour
 {
-    public const string DEVELOPER = "DvDv10";
+    public const string DEVELOPER = ProgressKeys.Developer;
 
     public SceneObject? DevUI;
 

@@ -4,7 +4,7 @@ namespace Tolvek.Game;
 /// (letter case and spaces count). Anything else does nothing and leaves the field as it is.</summary>
 public sealed class promoCodes : Behaviour
 {
-    public const string BLUE_SKIN = "BlueGuy55";
+    public const string BLUE_SKIN = ProgressKeys.BlueSkin;
 
     public Button? ok;
     public SceneObject? iField;

@@ -22,11 +22,13 @@ public sealed class CountdownDigits : Behaviour
         {
             if (digit is not null) digit.Text = n.ToString();
             _sinceChange = 0;
+            Sounds.CountdownBeat.Play(this);
             yield return Wait.For(1f);
         }
         // Play is released at three seconds; the badge stays up a moment longer, so say so.
         if (digit is not null) digit.Text = "Go!";
         _sinceChange = 0;
+        Sounds.CountdownGo.Play(this);
     }
 
     protected override void OnFrame()

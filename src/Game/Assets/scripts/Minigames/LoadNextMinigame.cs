@@ -7,10 +7,10 @@ namespace Tolvek.Game;
 /// </summary>
 public sealed class LoadNextMinigame : Behaviour
 {
-    public const string TWO_PLAYERS = "mini2players";
-    public const string MINIGAME_PROG = "minigameProg";
-    public const string MINIGAME_ROUNDS = "minigameRounds";
-    public const string MINIGAME_ORDER = "miniGameOrder";
+    public const string TWO_PLAYERS = ProgressKeys.TwoPlayers;
+    public const string MINIGAME_PROG = ProgressKeys.MinigameProgress;
+    public const string MINIGAME_ROUNDS = ProgressKeys.MinigameRounds;
+    public const string MINIGAME_ORDER = ProgressKeys.MinigameOrder;
     public const string MINIGAME_SCENE = "Minigame";
 
     public const float Pause = 3f;
@@ -37,11 +37,12 @@ public sealed class LoadNextMinigame : Behaviour
         var prog = Prefs.GetInt(MINIGAME_PROG);
         if (prog + 1 >= rounds)
         {
-            Scenes.Load("SampleScene");
+            Scenes.Load(SceneNames.Menu);
             return;
         }
         Prefs.SetInt(MINIGAME_PROG, prog + 1);
         var next = Prefs.GetInt(MINIGAME_ORDER + (prog + 2));
-        Scenes.Load(MINIGAME_SCENE + next);
+        // A stored order outside the four minigames ends the tournament instead of asking for a scene that is not there.
+        Scenes.Load(SceneNames.Minigame(next) ?? SceneNames.Menu);
     }
 }

@@ -5,5 +5,5 @@ public sealed class Quit : Behaviour
 {
     protected override void OnStart() => this.ListenOnOwnButton(TaskOnClick);
 
-    public void TaskOnClick() => Scenes.Load("SampleScene");
+    public void TaskOnClick() => Scenes.Load(SceneNames.Menu);
 }

@@ -7,8 +7,8 @@ namespace Tolvek.Game;
 /// </summary>
 public static class RoundPoints
 {
-    public const string SCORE1 = "miniScor1";
-    public const string SCORE2 = "miniScor2";
+    public const string SCORE1 = ProgressKeys.Score1;
+    public const string SCORE2 = ProgressKeys.Score2;
 
     public static void Award(PreferenceStore prefs, double score1, double score2)
     {

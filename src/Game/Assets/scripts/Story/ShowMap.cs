@@ -3,7 +3,7 @@ namespace Tolvek.Game;
 /// <summary>The map panel: each time it opens, every discovered region's picture is switched on; none is ever switched off.</summary>
 public sealed class ShowMap : Behaviour
 {
-    public const string FARM = "FarmMap", MEADOW = "MeadowMap", CAVE = "CaveMap", SOLDIER_BUILDING = "SolBuiMap",
+    public const string FARM = ProgressKeys.FarmMap, MEADOW = ProgressKeys.MeadowMap, CAVE = ProgressKeys.CaveMap, SOLDIER_BUILDING = ProgressKeys.SoldierBuildingMap,
         SLIDER = "SliderMap", THEATHER = "TheatherMap", LAKE = "LakeMap";
 
     public SceneObject? farm, meadow, cave, soldierBuilding, slider, theather, lake;

@@ -6,7 +6,7 @@ namespace Tolvek.Game;
 /// </summary>
 public sealed class goToTree : Behaviour
 {
-    public const string HIDED = "Hided";
+    public const string HIDED = ProgressKeys.Hidden;
 
     public controlsLRU? control;
     public SceneObject? extBut;

@@ -7,8 +7,8 @@ namespace Tolvek.Game;
 /// </summary>
 public sealed class player : Behaviour
 {
-    public const string STORY_PROG = "StoryProg";
-    public const string DOOR6 = "Door6";
+    public const string STORY_PROG = ProgressKeys.StoryProgress;
+    public const string DOOR6 = ProgressKeys.Door6;
 
     protected override void OnContactBegin(Contact contact)
     {
@@ -20,7 +20,7 @@ public sealed class player : Behaviour
                 Prefs.SetInt(DOOR6, 1);
                 Exit(7);
                 break;
-            case "back7": Scenes.Load("Story6"); break;
+            case "back7": Scenes.Load(SceneNames.Story6); break;
             default:
                 if (ExitNumber(name) is { } n) Exit(n + 1);
                 break;
@@ -38,7 +38,8 @@ public sealed class player : Behaviour
     // The load comes first and the key after it; the load waits for the frame's end, so the key is always stored.
     private void Exit(int chapter)
     {
-        Scenes.Load("Story" + chapter);
+        Sounds.ExitReached.Play(this);
+        Scenes.Load(SceneNames.Chapter(chapter)!);
         Prefs.SetInt(STORY_PROG, chapter);
     }
 }

@@ -14,5 +14,6 @@ public sealed class ramp : Behaviour
         player = contact.Other;
         var rb = player.GetComponent<RigidBody>()!;
         rb.Velocity = new Vector2(rb.Velocity.X, speed);
+        Sounds.Launch.Play(this);
     }
 }

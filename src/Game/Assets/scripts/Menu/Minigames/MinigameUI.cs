@@ -7,12 +7,12 @@ namespace Tolvek.Game;
 /// </summary>
 public sealed class MinigameUI : Behaviour
 {
-    public const string TWO_PLAYERS = "mini2players";
-    public const string MINIGAME_PROG = "minigameProg";
-    public const string MINIGAME_MODE = "minigameMode";
+    public const string TWO_PLAYERS = ProgressKeys.TwoPlayers;
+    public const string MINIGAME_PROG = ProgressKeys.MinigameProgress;
+    public const string MINIGAME_MODE = ProgressKeys.MinigameMode;
 
     // Written by the promo-code entry when the blue code is typed.
-    public const string BLUE_UNLOCK = "BlueGuy55";
+    public const string BLUE_UNLOCK = ProgressKeys.BlueSkin;
 
     public Button? mini1, mini2, mini3, mini4;
     public Button? quickGame, tournament;
@@ -71,14 +71,14 @@ public sealed class MinigameUI : Behaviour
     {
         if (color is >= 1 and <= 4)
             (player == 1 ? player1 : player2).ApplySkin(color, white, black, yellow, blue);
-        Prefs.SetInt("player" + player, color);
+        Prefs.SetInt(ProgressKeys.PlayerPrefix + player, color);
     }
 
     internal void makeOrder(TextLabel orderText, int miniGameOrder)
     {
         minigamesSelected += 1;
         orderText.Text = minigamesSelected.ToString();
-        Prefs.SetInt("miniGameOrder" + minigamesSelected, miniGameOrder);
+        Prefs.SetInt(ProgressKeys.MinigameOrder + minigamesSelected, miniGameOrder);
         // Equality only: a round count lowered below the picks already made starts nothing
         // until the screen is opened again.
         if (rounds == minigamesSelected) StartMinigames();
@@ -95,12 +95,12 @@ public sealed class MinigameUI : Behaviour
 
     internal void StartMinigames()
     {
-        Prefs.SetInt("miniScor1", 0);
-        Prefs.SetInt("miniScor2", 0);
+        Prefs.SetInt(ProgressKeys.Score1, 0);
+        Prefs.SetInt(ProgressKeys.Score2, 0);
         Prefs.SetInt(TWO_PLAYERS, twoPlayersToggle!.IsOn ? 1 : 0);
         Prefs.SetInt(MINIGAME_PROG, 0);
-        Prefs.SetInt("minigameRounds", rounds);
-        Scenes.Load("Minigame" + Prefs.GetInt("miniGameOrder1"));
+        Prefs.SetInt(ProgressKeys.MinigameRounds, rounds);
+        Scenes.Load(SceneNames.Minigame(Prefs.GetInt(ProgressKeys.MinigameOrder + 1)) ?? SceneNames.Menu);
     }
 
     internal void QuickGame()

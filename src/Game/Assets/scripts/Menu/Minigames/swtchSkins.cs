@@ -5,7 +5,7 @@ public sealed class swtchSkins : Behaviour
 {
     // The blue promo code writes "BlueGuy55"; the older name "BG55" is written by nothing, so
     // this button follows the same unlock as the setup screen's blue buttons.
-    public const string BLUE_UNLOCK = "BlueGuy55";
+    public const string BLUE_UNLOCK = ProgressKeys.BlueSkin;
 
     public Button? norm, yell, blac, blu;
     public Sprite? black, blue, normal, yellow;

@@ -7,10 +7,10 @@ namespace Tolvek.Game;
 /// </summary>
 public sealed class LoadRatingScreen : Behaviour
 {
-    public const string MENU_OPENED = "menuOpened";
-    public const string LAST_OPENDED_SESION = "lastRatingOpened";
-    public const string SCREEN_SHOWED = "ratingScreenShowed";
-    public const string CONFIRMED_RATING = "confirmedRating";
+    public const string MENU_OPENED = ProgressKeys.MenuOpened;
+    public const string LAST_OPENDED_SESION = ProgressKeys.LastRatingOpened;
+    public const string SCREEN_SHOWED = ProgressKeys.RatingScreenShown;
+    public const string CONFIRMED_RATING = ProgressKeys.ConfirmedRating;
 
     public int sessionCount;
     public int modulus;

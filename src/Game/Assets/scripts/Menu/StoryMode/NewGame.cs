@@ -4,8 +4,8 @@ namespace Tolvek.Game;
 /// Everything else (map, memories, achievements) survives a new story.</summary>
 public sealed class NewGame : Behaviour
 {
-    public const string DOOR6 = "Door6";
-    public const string CHECKPOINT4 = "Checp4";
+    public const string DOOR6 = ProgressKeys.Door6;
+    public const string CHECKPOINT4 = ProgressKeys.Checkpoint4;
 
     public Button? button;
     public SceneObject? loadingUI;

@@ -3,8 +3,8 @@ namespace Tolvek.Game;
 /// <summary>The progress screen's skins: each player's figure and the colour of the panel behind it.</summary>
 public sealed class ColorsMiniProg : Behaviour
 {
-    public const string PLAYER1 = "player1";
-    public const string PLAYER2 = "player2";
+    public const string PLAYER1 = ProgressKeys.Player1;
+    public const string PLAYER2 = ProgressKeys.Player2;
 
     public Color colorNorm, colorYellow, colorBlack, colorBlue;
     public Sprite? white, yellow, black, blue;

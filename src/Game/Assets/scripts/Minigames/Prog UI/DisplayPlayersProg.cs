@@ -16,5 +16,6 @@ public sealed class DisplayPlayersProg : Behaviour
         txt2!.Text = score2.ToString();
         if (score1 < score2) player2Anim!.Play(WIN_STATE);
         else if (score1 > score2) player1Anim!.Play(WIN_STATE);
+        if (score1 != score2) Sounds.Winner.Play(this);
     }
 }

@@ -17,8 +17,8 @@ public sealed class RoundCaption : Behaviour
         var done = Prefs.GetInt(LoadNextMinigame.MINIGAME_PROG) + 1;
         if (done >= rounds)
         {
-            var s1 = Prefs.GetInt("miniScor1");
-            var s2 = Prefs.GetInt("miniScor2");
+            var s1 = Prefs.GetInt(ProgressKeys.Score1);
+            var s2 = Prefs.GetInt(ProgressKeys.Score2);
             var result = s1 > s2 ? "Player 1 wins the tournament!" : s2 > s1 ? "Player 2 wins the tournament!" : "The tournament ends in a draw!";
             label.Text = $"{result} Back to the menu in a moment…";
             return;

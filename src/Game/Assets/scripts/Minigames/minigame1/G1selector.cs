@@ -3,7 +3,7 @@ namespace Tolvek.Game;
 /// <summary>The quick start of minigame 1 from the menu; it earns the minigame achievement.</summary>
 public sealed class G1selector : Behaviour
 {
-    public const string ACH_MINIGAME = "achMinigame";
+    public const string ACH_MINIGAME = ProgressKeys.AchievementMinigame;
 
     public Button? yourButton;
     public SceneObject? loadingUI;
@@ -14,6 +14,6 @@ public sealed class G1selector : Behaviour
     {
         loadingUI!.SetActive(true);
         Prefs.SetInt(ACH_MINIGAME, 1);
-        Scenes.Load("Minigame1");
+        Scenes.Load(SceneNames.Minigame1);
     }
 }

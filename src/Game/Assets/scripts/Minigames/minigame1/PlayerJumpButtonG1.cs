@@ -25,6 +25,7 @@ public sealed class PlayerJumpButtonG1 : Behaviour
             jumping = true;
             rb!.Velocity = new Vector2(0, KeyJump);
             jumpCounter = 0;
+            Sounds.RunnerJump.Play(this);
         }
         if (Input.WasReleased(Key.Space)) jumping = false;
 
@@ -49,6 +50,7 @@ public sealed class PlayerJumpButtonG1 : Behaviour
         jumping = true;
         rb!.Velocity = new Vector2(0, ButtonJump);
         jumpCounter = 0;
+        Sounds.RunnerJump.Play(this);
     }
 
     protected override void OnPointerUp(PointerEvent e) => jumping = false;

@@ -6,7 +6,7 @@ namespace Tolvek.Game;
 /// </summary>
 public sealed class boxG1 : Behaviour
 {
-    public const string HI_SCORE = "HiScoreG1";
+    public const string HI_SCORE = ProgressKeys.HiScoreG1;
     public const float StartSpeed = 14f;
     public const float PassedX = -26f;
     public const float ReturnX = 14f;
@@ -37,6 +37,7 @@ public sealed class boxG1 : Behaviour
             obsticle = Random.Range(1, 4);
             speed += SpeedStep;
             score += 1;
+            Sounds.Point.Play(this);
             Transform.LocalPosition = new Vector3(ReturnX, before.Y, 0);
         }
 

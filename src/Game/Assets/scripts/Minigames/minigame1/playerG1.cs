@@ -6,10 +6,10 @@ namespace Tolvek.Game;
 /// </summary>
 public sealed class playerG1 : Behaviour
 {
-    public const string MINIGAME_MODE = "minigameMode";
-    public const string TWO_PLAYERS = "mini2players";
-    public const string PLAYER1 = "player1";
-    public const string PLAYER2 = "player2";
+    public const string MINIGAME_MODE = ProgressKeys.MinigameMode;
+    public const string TWO_PLAYERS = ProgressKeys.TwoPlayers;
+    public const string PLAYER1 = ProgressKeys.Player1;
+    public const string PLAYER2 = ProgressKeys.Player2;
 
     public const float StartX = 10.32f;
     public const float HeightCap = 7f;
@@ -67,6 +67,7 @@ public sealed class playerG1 : Behaviour
     {
         var name = contact.Other.Name;
         if (name != "box" && name != "trap" && name != "flowers") return;
+        Sounds.Collision.Play(this);
 
         if (Prefs.GetInt(TWO_PLAYERS) == 1 && !player2)
         {
@@ -83,6 +84,7 @@ public sealed class playerG1 : Behaviour
         }
 
         Log.Write("in good if");
+        Sounds.RoundEnd.Play(this);
         if (Prefs.GetInt(MINIGAME_MODE) == 1)
         {
             Log.Write("min mod1");
@@ -90,7 +92,7 @@ public sealed class playerG1 : Behaviour
             {
                 Log.Write("two players");
                 scoreScript!.Enabled = true;
-                Scenes.Load("MinigameProgScene");
+                Scenes.Load(SceneNames.MinigameResults);
             }
             else
             {
@@ -101,7 +103,7 @@ public sealed class playerG1 : Behaviour
         else
         {
             Log.Write("min mod");
-            Scenes.Load("SampleScene");
+            Scenes.Load(SceneNames.Menu);
         }
     }
 

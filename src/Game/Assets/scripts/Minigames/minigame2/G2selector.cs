@@ -12,6 +12,6 @@ public sealed class G2selector : Behaviour
     {
         loadingUI!.SetActive(true);
         Prefs.SetInt(G1selector.ACH_MINIGAME, 1);
-        Scenes.Load("Minigame2");
+        Scenes.Load(SceneNames.Minigame2);
     }
 }

@@ -7,10 +7,10 @@ namespace Tolvek.Game;
 /// </summary>
 public sealed class playerG2 : Behaviour
 {
-    public const string MINIGAME_MODE = "minigameMode";
-    public const string TWO_PLAYERS = "mini2players";
-    public const string PLAYER1 = "player1";
-    public const string PLAYER2 = "player2";
+    public const string MINIGAME_MODE = ProgressKeys.MinigameMode;
+    public const string TWO_PLAYERS = ProgressKeys.TwoPlayers;
+    public const string PLAYER1 = ProgressKeys.Player1;
+    public const string PLAYER2 = ProgressKeys.Player2;
 
     public static readonly Vector3 StartPlace = new(-6.6f, -0.6f, 0);
     public const float FlapSpeed = 4f;
@@ -68,7 +68,17 @@ public sealed class playerG2 : Behaviour
         t.Transform.LocalPosition = new Vector3(x, 0, 0);
     }
 
-    public void Jump() => rb!.Velocity = new Vector2(0, FlapSpeed);
+    public void Jump()
+    {
+        rb!.Velocity = new Vector2(0, FlapSpeed);
+        FlapSound();
+    }
+
+    // The flyer held still before its countdown ends makes no sound either.
+    private void FlapSound()
+    {
+        if (rb!.Constraints != BodyConstraints.FreezeAll) Sounds.Flap.Play(this);
+    }
 
     protected override void OnFrame()
     {
@@ -79,7 +89,11 @@ public sealed class playerG2 : Behaviour
         posX = playTrans.LocalPosition.X;
         posY = playTrans.LocalPosition.Y;
 
-        if (Input.WasPressed(Key.Space)) rb!.Velocity = new Vector2(0, FlapSpeed);
+        if (Input.WasPressed(Key.Space))
+        {
+            rb!.Velocity = new Vector2(0, FlapSpeed);
+            FlapSound();
+        }
 
         var v = rb!.Velocity;
         // Falling adds the world's gravity once more: the flyer drops at twice the pull.
@@ -93,6 +107,7 @@ public sealed class playerG2 : Behaviour
         // Compared as objects: a tube's solid parts belong to the tube's body.
         var other = contact.OtherCollider.AttachedBody?.Object ?? contact.Other;
         if (other != tube && other != tube2 && other != floor && contact.Other != floor) return;
+        Sounds.Collision.Play(this);
 
         if (Prefs.GetInt(TWO_PLAYERS) == 1 && !player2)
         {
@@ -107,9 +122,10 @@ public sealed class playerG2 : Behaviour
             return;
         }
 
+        Sounds.RoundEnd.Play(this);
         if (Prefs.GetInt(MINIGAME_MODE) != 1)
         {
-            Scenes.Load("SampleScene");
+            Scenes.Load(SceneNames.Menu);
         }
         else if (Prefs.GetInt(TWO_PLAYERS) != 1)
         {
@@ -118,7 +134,7 @@ public sealed class playerG2 : Behaviour
         else
         {
             scoreScript!.Enabled = true;
-            Scenes.Load("MinigameProgScene");
+            Scenes.Load(SceneNames.MinigameResults);
         }
     }
 

@@ -6,7 +6,7 @@ namespace Tolvek.Game;
 /// </summary>
 public sealed class tubeG2 : Behaviour
 {
-    public const string HI_SCORE = "HiScoreG2";
+    public const string HI_SCORE = ProgressKeys.HiScoreG2;
     public const float PassedX = -15f;
     public const float ReturnX = 14f;
     public const float GapRange = 2f;
@@ -37,6 +37,7 @@ public sealed class tubeG2 : Behaviour
     protected override void OnTriggerBegin(Collider other)
     {
         scoreScript!.score += 1;
+        Sounds.Point.Play(this);
         if (playerScript!.player2) scoreScript.score2 += 1;
         else scoreScript.score1 += 1;
         scoreText!.Text = "Score: " + scoreScript.score;

@@ -12,6 +12,6 @@ public sealed class G3selector : Behaviour
     {
         loadingUI!.SetActive(true);
         Prefs.SetInt(G1selector.ACH_MINIGAME, 1);
-        Scenes.Load("Minigame3");
+        Scenes.Load(SceneNames.Minigame3);
     }
 }

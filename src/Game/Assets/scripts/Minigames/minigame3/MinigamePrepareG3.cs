@@ -3,7 +3,7 @@ namespace Tolvek.Game;
 /// <summary>Readies a round that came from the hub: the buttons for one or two players, and the pair released after 3 seconds.</summary>
 public sealed class MinigamePrepareG3 : Behaviour
 {
-    public const string TWO_PLAYERS = "mini2players";
+    public const string TWO_PLAYERS = ProgressKeys.TwoPlayers;
 
     public Button? p1But;
     public Button? p2But1;

@@ -3,12 +3,14 @@ namespace Tolvek.Game;
 /// <summary>The tug of war's round end: the pair dragged 7.8 units to a side decides the round for that side's player.</summary>
 public sealed class ScoreG3 : Behaviour
 {
-    public const string MINIGAME_MODE = "minigameMode";
-    public const string TWO_PLAYERS = "mini2players";
+    public const string MINIGAME_MODE = ProgressKeys.MinigameMode;
+    public const string TWO_PLAYERS = ProgressKeys.TwoPlayers;
     public const float WinLine = 7.8f;
 
     public SceneObject? players;
     public LoadNextMinigame? loadScript;
+
+    private bool _ended;
 
     // Runs again every frame while the pair stays beyond a line, until the scene changes.
     protected override void OnFrame()
@@ -29,9 +31,12 @@ public sealed class ScoreG3 : Behaviour
     public void CountScore(int player)
     {
         Log.Write("inScor");
+        // The count runs every frame past the line; the round's end sounds once.
+        if (!_ended) Sounds.RoundEnd.Play(this);
+        _ended = true;
         if (Prefs.GetInt(MINIGAME_MODE) != 1)
         {
-            Scenes.Load("SampleScene");
+            Scenes.Load(SceneNames.Menu);
         }
         else if (Prefs.GetInt(TWO_PLAYERS) != 1)
         {
@@ -41,7 +46,7 @@ public sealed class ScoreG3 : Behaviour
         {
             var key = player == 1 ? RoundPoints.SCORE1 : RoundPoints.SCORE2;
             Prefs.SetInt(key, Prefs.GetInt(key) + 1);
-            Scenes.Load("MinigameProgScene");
+            Scenes.Load(SceneNames.MinigameResults);
         }
     }
 }

@@ -3,8 +3,8 @@ namespace Tolvek.Game;
 /// <summary>Both pullers in their players' chosen colours (the right-hand figure is drawn flipped, so one set of pictures serves both).</summary>
 public sealed class SetPlayerColorsG3 : Behaviour
 {
-    public const string PLAYER1 = "player1";
-    public const string PLAYER2 = "player2";
+    public const string PLAYER1 = ProgressKeys.Player1;
+    public const string PLAYER2 = ProgressKeys.Player2;
 
     public SceneObject? player1;
     public SceneObject? player2;

@@ -75,5 +75,9 @@ public sealed class pullG3 : Behaviour
         }
     }
 
-    private void Pull(int direction) => Transform.Translate(new Vector3(direction * Step, 0, 0));
+    private void Pull(int direction)
+    {
+        Transform.Translate(new Vector3(direction * Step, 0, 0));
+        Sounds.Pull.Play(this);
+    }
 }

@@ -6,10 +6,10 @@ namespace Tolvek.Game;
 /// </summary>
 public sealed class PlayerG4 : Behaviour
 {
-    public const string TWO_PLAYERS = "mini2players";
-    public const string MINIGAME_MODE = "minigameMode";
-    public const string PLAYER1 = "player1";
-    public const string PLAYER2 = "player2";
+    public const string TWO_PLAYERS = ProgressKeys.TwoPlayers;
+    public const string MINIGAME_MODE = ProgressKeys.MinigameMode;
+    public const string PLAYER1 = ProgressKeys.Player1;
+    public const string PLAYER2 = ProgressKeys.Player2;
     public const string OBSTACLE_TAG = "obstacle";
     public const float Height = -2.79f;
 
@@ -28,6 +28,11 @@ public sealed class PlayerG4 : Behaviour
     public bool freeze;
     public bool stopSpawning;
     public bool player2;
+
+    /// <summary>The strip things fall on, their widths included: the duck follows the pointer only
+    /// within it, so no place at the field's edge is out of reach of what falls.</summary>
+    public float minX = float.NegativeInfinity;
+    public float maxX = float.PositiveInfinity;
 
     protected override void OnStart()
     {
@@ -55,7 +60,7 @@ public sealed class PlayerG4 : Behaviour
         if (cam is null) return;
         var world = cam.ScreenToWorld(screenPos, Display.WindowSize, 0f);
         playerPos = new Vector2(world.X, world.Y);
-        if (!freeze) Transform.Position = new Vector3(playerPos.X, Height, 0);
+        if (!freeze) Transform.Position = new Vector3(Math.Clamp(playerPos.X, minX, maxX), Height, 0);
     }
 
     protected override void OnContactBegin(Contact contact)
@@ -64,6 +69,7 @@ public sealed class PlayerG4 : Behaviour
         if (contact.Other.Tag != OBSTACLE_TAG) return;
         spawnScript!.score = 0;
         Log.Write("in tag");
+        Sounds.Collision.Play(this);
         GameOver();
     }
 
@@ -72,16 +78,17 @@ public sealed class PlayerG4 : Behaviour
         Log.Write("in gameover");
         var twoPlayers = Prefs.GetInt(TWO_PLAYERS) == 1;
         var tournament = Prefs.GetInt(MINIGAME_MODE) == 1;
+        if (!twoPlayers || player2) Sounds.RoundEnd.Play(this);
         if (twoPlayers && player2)
         {
             if (tournament)
             {
                 scoreCounter!.Enabled = true;
-                Scenes.Load("MinigameProgScene");
+                Scenes.Load(SceneNames.MinigameResults);
             }
             else
             {
-                Scenes.Load("SampleScene");
+                Scenes.Load(SceneNames.Menu);
             }
         }
         else if (twoPlayers)
@@ -97,7 +104,7 @@ public sealed class PlayerG4 : Behaviour
         }
         else
         {
-            Scenes.Load("SampleScene");
+            Scenes.Load(SceneNames.Menu);
         }
         player2 = true;
     }

@@ -9,6 +9,9 @@ public sealed class spawnObsticlesG4 : Behaviour
     public const float SpawnHeight = 10f;
     public const float GravityScale = 0.5f;
     public const int PerSecond = 3;
+    /// <summary>Obstacles fall at whole x from <see cref="LeftmostX"/> to <see cref="RightmostX"/>.</summary>
+    public const int LeftmostX = -8;
+    public const int RightmostX = 7;
     private static readonly float[] s_scales = [0.415f, 0.233f, 0.125f, 0.695f, 0.425f];
 
     public Sprite? spr1;
@@ -40,6 +43,7 @@ public sealed class spawnObsticlesG4 : Behaviour
         yield return Wait.For(2f);
         if (playerScript!.stopSpawning) yield break;
         score += 1;
+        Sounds.Point.Play(this);
         if (!playerScript.player2) score1 = score;
         else score2 = score;
     }
@@ -59,7 +63,7 @@ public sealed class spawnObsticlesG4 : Behaviour
         // After the sprite, so the outline is the picture's.
         var outline = o.AddComponent<PolygonCollider>();
         if (spr is not null) outline.FitToSprite(spr);
-        o.Transform.Position = new Vector3(Random.Range(-8, 8), SpawnHeight, 0);
+        o.Transform.Position = new Vector3(Random.Range(LeftmostX, RightmostX + 1), SpawnHeight, 0);
         o.GetComponent<RigidBody>()!.GravityScale = GravityScale;
         o.Tag = PlayerG4.OBSTACLE_TAG;
     }

@@ -20,7 +20,7 @@ public sealed class NewControlsLRU : Behaviour
     public Joystick? moveJoy;
     public RigidBody? rb;
     public bool keyMove;
-    public float lastMousePosY = controlsLRU.RestLastMousePosY;
+    public float lastMousePosY = KnobRule.Sideways.RestFollow;
 
     protected override void OnStart()
     {
@@ -79,20 +79,19 @@ public sealed class NewControlsLRU : Behaviour
             Move();
             return;
         }
-        lastMousePosY = controlsLRU.RestLastMousePosY;
-        moveButPos!.AnchoredPosition = new Vector2(controlsLRU.RestX, controlsLRU.RestY);
+        lastMousePosY = KnobRule.Sideways.RestFollow;
+        moveButPos!.AnchoredPosition = KnobRule.Sideways.Rest;
         if (!keyMove) SlowDown();
     }
 
     public void Move()
     {
         anim!.SetBool("walk", true);
-        KnobFollowing.Sideways(moveButPos!, moveJoy!.joyPos, ref lastMousePosY, 186, 185, 610, 609);
-        var x = moveButPos!.AnchoredPosition.X;
-        if (x > 415 && x < 540) { Face(true); Walk(speed / 3); }
-        else if (x > 540) { Face(true); Walk(speed); }
-        else if (x > 290 && x < 415) { Face(false); Walk(-speed / 3); }
-        else if (x < 290) { Face(false); Walk(-speed); }
+        KnobFollowing.Sideways(moveButPos!, moveJoy!.joyPos, ref lastMousePosY, KnobRule.Sideways);
+        var velocity = KnobRule.Sideways.Speed(moveButPos!.AnchoredPosition.X, speed);
+        if (velocity == 0) return;
+        Face(velocity > 0);
+        Walk(velocity);
     }
 
     public void ButtonJump()

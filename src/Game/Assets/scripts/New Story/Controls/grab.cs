@@ -25,6 +25,7 @@ public sealed class grab : Behaviour
             joint!.ConnectedBody = anotherObj;
             joint.Enabled = true;
             joint.ConnectedAnchor = target.GetComponent<GrabAnchor>()!.grabAnchor;
+            Sounds.Grab.Play(this);
         }
         if (joint!.Enabled && canScript.grabObject is null)
         {

@@ -30,5 +30,6 @@ public sealed class Jump3 : Behaviour
         jumping = true;
         rb!.Velocity = new Vector2(0, speed);
         jumpCounter = 0;
+        Sounds.Jump.Play(this);
     }
 }

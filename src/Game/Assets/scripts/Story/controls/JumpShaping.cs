@@ -28,5 +28,9 @@ public static class JumpShaping
     }
 
     /// <summary>Starts a jump: the vertical speed set, the horizontal kept.</summary>
-    public static void Launch(RigidBody rb, float speed = JumpSpeed) => rb.Velocity = new Vector2(rb.Velocity.X, speed);
+    public static void Launch(RigidBody rb, float speed = JumpSpeed)
+    {
+        rb.Velocity = new Vector2(rb.Velocity.X, speed);
+        Sounds.Jump.Play(rb);
+    }
 }

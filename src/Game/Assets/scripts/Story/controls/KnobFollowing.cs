@@ -8,25 +8,23 @@ namespace Tolvek.Game;
 /// </summary>
 public static class KnobFollowing
 {
-    public static void Sideways(LayoutRect knob, Vector2 pointer, ref float lastMousePosY, float low, float lowStop, float high, float highStop)
+    public static void Sideways(LayoutRect knob, Vector2 pointer, ref float lastMousePosY, KnobRule rule)
     {
         var pos = knob.Position;
         knob.Position = new Vector2(pointer.X, pos.Y - lastMousePosY + pointer.Y / 10 + 20);
         lastMousePosY = pointer.Y / 10 + 20;
         var a = knob.AnchoredPosition;
-        if (a.X < low) knob.AnchoredPosition = new Vector2(lowStop, a.Y);
-        else if (a.X > high) knob.AnchoredPosition = new Vector2(highStop, a.Y);
+        knob.AnchoredPosition = new Vector2(rule.Clamp(a.X), a.Y);
     }
 
     /// <summary>The helicopter's knob: the roles of the axes swapped.</summary>
-    public static void Upright(LayoutRect knob, Vector2 pointer, ref float lastMousePosY, float low, float lowStop, float high, float highStop)
+    public static void Upright(LayoutRect knob, Vector2 pointer, ref float lastMousePosY, KnobRule rule)
     {
         var pos = knob.Position;
         knob.Position = new Vector2(pos.X - lastMousePosY + pointer.X / 10 + 20, pointer.Y);
         lastMousePosY = pointer.X / 10 + 20;
         var a = knob.AnchoredPosition;
-        if (a.Y < low) knob.AnchoredPosition = new Vector2(a.X, lowStop);
-        else if (a.Y > high) knob.AnchoredPosition = new Vector2(a.X, highStop);
+        knob.AnchoredPosition = new Vector2(a.X, rule.Clamp(a.Y));
     }
 
     /// <summary>Moves an object by a velocity for this frame, in world units.</summary>

@@ -3,7 +3,7 @@ namespace Tolvek.Game;
 /// <summary>The keys the story controllers share.</summary>
 public static class StoryKeys
 {
-    public const string MenuScene = "SampleScene";
+    public const string MenuScene = SceneNames.Menu;
 
     public static bool RightHeld(InputState input) => input.IsHeld(Key.Right) || input.IsHeld(Key.D);
     public static bool LeftHeld(InputState input) => input.IsHeld(Key.Left) || input.IsHeld(Key.A);

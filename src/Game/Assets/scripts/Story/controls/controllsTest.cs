@@ -3,7 +3,7 @@ namespace Tolvek.Game;
 /// <summary>A knob that is its own controller: it follows the mouse while pressed and walks the hero by its zone.</summary>
 public sealed class controllsTest : Behaviour
 {
-    public const float RestX = 554.7f, RestY = 363.4f;
+    public static readonly KnobRule Knob = KnobRule.Trial;
 
     public bool press;
     public float lastMousePosY;
@@ -30,19 +30,16 @@ public sealed class controllsTest : Behaviour
     {
         press = false;
         anim?.SetBool("walk", false);
-        moveButPos!.AnchoredPosition = new Vector2(RestX, RestY);
+        moveButPos!.AnchoredPosition = Knob.Rest;
     }
 
     protected override void OnFrame()
     {
         if (!press) return;
         var dt = Time.DeltaTime;
-        KnobFollowing.Sideways(moveButPos!, Input.PointerPosition, ref lastMousePosY, 367, 366, 753, 752);
-        var x = moveButPos!.AnchoredPosition.X;
-        if (x > RestX && x < 680) Walk(speed / 3, dt);
-        else if (x > 680 && x < 753) Walk(speed, dt);
-        else if (x > 430 && x < RestX) Walk(-speed / 3, dt);
-        else if (x > 368 && x < 430) Walk(-speed, dt);
+        KnobFollowing.Sideways(moveButPos!, Input.PointerPosition, ref lastMousePosY, Knob);
+        var velocity = Knob.Speed(moveButPos!.AnchoredPosition.X, speed);
+        if (velocity != 0) Walk(velocity, dt);
     }
 
     private void Walk(float velocity, float dt)

@@ -6,7 +6,7 @@ namespace Tolvek.Game;
 /// </summary>
 public sealed class controlsLRU : Behaviour
 {
-    public const float RestX = 415f, RestY = 360f, RestLastMousePosY = 37f;
+    public static readonly KnobRule Knob = KnobRule.Sideways;
 
     public float jumpCounter;
     public bool jumping;
@@ -21,7 +21,7 @@ public sealed class controlsLRU : Behaviour
     public LayoutRect? moveButPos;
     public Joystick? moveJoy;
     public RigidBody? rb;
-    public float lastMousePosY = RestLastMousePosY;
+    public float lastMousePosY = KnobRule.Sideways.RestFollow;
 
     protected override void OnStart()
     {
@@ -71,8 +71,8 @@ public sealed class controlsLRU : Behaviour
         if (move.press && !StoryKeys.LeftHeld(Input)) Move();
         else
         {
-            lastMousePosY = RestLastMousePosY;
-            moveButPos!.AnchoredPosition = new Vector2(RestX, RestY);
+            lastMousePosY = Knob.RestFollow;
+            moveButPos!.AnchoredPosition = Knob.Rest;
             if (!keyMoved) anim.SetBool("walk", false);
         }
 
@@ -84,12 +84,9 @@ public sealed class controlsLRU : Behaviour
     {
         var dt = Time.DeltaTime;
         anim!.SetBool("walk", true);
-        KnobFollowing.Sideways(moveButPos!, moveJoy!.joyPos, ref lastMousePosY, 186, 185, 610, 609);
-        var x = moveButPos!.AnchoredPosition.X;
-        if (x > 415 && x < 540) Walk(speed / 3, true, dt);
-        else if (x > 540) Walk(speed, true, dt);
-        else if (x > 290 && x < 415) Walk(-speed / 3, false, dt);
-        else if (x < 290) Walk(-speed, false, dt);
+        KnobFollowing.Sideways(moveButPos!, moveJoy!.joyPos, ref lastMousePosY, Knob);
+        var velocity = Knob.Speed(moveButPos!.AnchoredPosition.X, speed);
+        if (velocity != 0) Walk(velocity, velocity > 0, dt);
     }
 
     /// <summary>The jump button's click: the hold ends only through the 0.3 s limit, since the click comes on release.</summary>

@@ -8,7 +8,7 @@ public sealed class controlsLRU5 : Behaviour
     public Joystick? moveJoy;
     public buttonBoolOutput? move;
     public float speed;
-    public float lastMousePosY = controlsLRU.RestLastMousePosY;
+    public float lastMousePosY = KnobRule.Sideways.RestFollow;
     public SceneObject? player;
     public LayoutRect? moveButPos;
 
@@ -28,8 +28,8 @@ public sealed class controlsLRU5 : Behaviour
         if (move!.press) Move();
         else
         {
-            lastMousePosY = controlsLRU.RestLastMousePosY;
-            moveButPos!.AnchoredPosition = new Vector2(controlsLRU.RestX, controlsLRU.RestY);
+            lastMousePosY = KnobRule.Sideways.RestFollow;
+            moveButPos!.AnchoredPosition = KnobRule.Sideways.Rest;
         }
 
         if (Input.IsHeld(Key.E)) Scenes.Load(StoryKeys.MenuScene);
@@ -38,12 +38,9 @@ public sealed class controlsLRU5 : Behaviour
     public void Move()
     {
         var dt = Time.DeltaTime;
-        KnobFollowing.Sideways(moveButPos!, moveJoy!.joyPos, ref lastMousePosY, 186, 185, 610, 609);
-        var x = moveButPos!.AnchoredPosition.X;
-        if (x > 415 && x < 540) KnobFollowing.MoveBy(player!, speed / 3, 0, dt);
-        else if (x > 540) KnobFollowing.MoveBy(player!, speed, 0, dt);
-        else if (x > 290 && x < 415) { if (PastBoundary) KnobFollowing.MoveBy(player!, -speed / 3, 0, dt); }
-        else if (x < 290) { if (PastBoundary) KnobFollowing.MoveBy(player!, -speed, 0, dt); }
+        KnobFollowing.Sideways(moveButPos!, moveJoy!.joyPos, ref lastMousePosY, KnobRule.Sideways);
+        var velocity = KnobRule.Sideways.Speed(moveButPos!.AnchoredPosition.X, speed);
+        if (velocity > 0 || (velocity < 0 && PastBoundary)) KnobFollowing.MoveBy(player!, velocity, 0, dt);
     }
 
     private bool PastBoundary => player!.Transform.Position.X > LeftBoundary;

@@ -3,15 +3,13 @@ namespace Tolvek.Game;
 /// <summary>Steers a helicopter up and down with the arrows, W and S, or the upright knob; E returns to the menu.</summary>
 public sealed class controlsUD : Behaviour
 {
-    public const float RestLastMousePosY = 50f;
-
     public SceneObject? helicopter;
     public Animator? anim;
     public float speed;
     public buttonBoolOutput? move;
     public Joystick? moveJoy;
     public LayoutRect? moveButPos;
-    public float lastMousePosY = RestLastMousePosY;
+    public float lastMousePosY = KnobRule.Upright.RestFollow;
     public bool inverted;
 
     protected override void OnStart()
@@ -38,26 +36,20 @@ public sealed class controlsUD : Behaviour
         if (move!.press) Move();
         else
         {
-            lastMousePosY = RestLastMousePosY;
-            moveButPos!.AnchoredPosition = new Vector2(controlsLRU.RestX, controlsLRU.RestY);
+            lastMousePosY = KnobRule.Upright.RestFollow;
+            moveButPos!.AnchoredPosition = KnobRule.Upright.Rest;
         }
 
         if (Input.IsHeld(Key.E)) Scenes.Load(StoryKeys.MenuScene);
     }
 
-    /// <summary>
-    /// The knob step. The zones overlap and leave a gap on purpose: from 360 to 415 the upward zone
-    /// wins, and from 485 to 540 nothing moves.
-    /// </summary>
+    /// <summary>The knob step; the upright knob's zones overlap and leave a gap on purpose (see <see cref="KnobRule.Upright"/>).</summary>
     public void Move()
     {
         var dt = Time.DeltaTime;
-        KnobFollowing.Upright(moveButPos!, moveJoy!.joyPos, ref lastMousePosY, 130, 129, 555, 554);
-        var y = moveButPos!.AnchoredPosition.Y;
-        if (y > 360 && y < 485) Fly(speed / 3, dt);
-        else if (y > 540) Fly(speed, dt);
-        else if (y > 290 && y < 415) Fly(-speed / 3, dt);
-        else if (y < 290) Fly(-speed, dt);
+        KnobFollowing.Upright(moveButPos!, moveJoy!.joyPos, ref lastMousePosY, KnobRule.Upright);
+        var velocity = KnobRule.Upright.Speed(moveButPos!.AnchoredPosition.Y, speed);
+        if (velocity != 0) Fly(velocity, dt);
     }
 
     private void Fly(float velocity, float dt)

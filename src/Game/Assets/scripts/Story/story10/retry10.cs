@@ -5,5 +5,5 @@ public sealed class retry10 : Behaviour
 {
     protected override void OnStart() => this.ListenOnOwnButton(TaskOnClick);
 
-    public void TaskOnClick() => Scenes.Load("Story10");
+    public void TaskOnClick() => Scenes.Load(SceneNames.Story10);
 }

@@ -18,8 +18,9 @@ public sealed class player13 : Behaviour
         HelicopterFlight.Crash(contact, helicopter, gameOverUI, NdCamer);
         if (contact.Other.Name == "ender13")
         {
-            Scenes.Load("Story14");
-            Prefs.SetInt(player.STORY_PROG, 14);
+            Sounds.ExitReached.Play(this);
+            Scenes.Load(SceneNames.Story14);
+            Prefs.SetInt(ProgressKeys.StoryProgress, 14);
         }
     }
 }

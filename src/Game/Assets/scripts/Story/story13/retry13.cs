@@ -5,5 +5,5 @@ public sealed class retry13 : Behaviour
 {
     protected override void OnStart() => this.ListenOnOwnButton(TaskOnClick);
 
-    public void TaskOnClick() => Scenes.Load("Story13");
+    public void TaskOnClick() => Scenes.Load(SceneNames.Story13);
 }

@@ -17,9 +17,10 @@ public sealed class player15 : Behaviour
         HelicopterFlight.Crash(contact, helicopter, gameOverUI, NdCamer);
         if (contact.Other.Name == "ender15")
         {
-            Scenes.Load("Story16");
-            Prefs.SetInt(player.STORY_PROG, 16);
-            Prefs.SetInt(AchSwitch.STORY_COMPLETE, 1);
+            Sounds.ExitReached.Play(this);
+            Scenes.Load(SceneNames.Story16);
+            Prefs.SetInt(ProgressKeys.StoryProgress, 16);
+            Prefs.SetInt(ProgressKeys.AchievementStoryComplete, 1);
         }
     }
 }

@@ -5,5 +5,5 @@ public sealed class retry15 : Behaviour
 {
     protected override void OnStart() => this.ListenOnOwnButton(TaskOnClick);
 
-    public void TaskOnClick() => Scenes.Load("Story15");
+    public void TaskOnClick() => Scenes.Load(SceneNames.Story15);
 }

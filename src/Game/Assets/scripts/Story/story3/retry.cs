@@ -5,5 +5,5 @@ public sealed class retry : Behaviour
 {
     protected override void OnStart() => this.ListenOnOwnButton(TaskOnClick);
 
-    public void TaskOnClick() => Scenes.Load("Story3");
+    public void TaskOnClick() => Scenes.Load(SceneNames.Story3);
 }

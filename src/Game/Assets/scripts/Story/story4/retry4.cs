@@ -5,5 +5,5 @@ public sealed class retry4 : Behaviour
 {
     protected override void OnStart() => this.ListenOnOwnButton(TaskOnClick);
 
-    public void TaskOnClick() => Scenes.Load("Story4");
+    public void TaskOnClick() => Scenes.Load(SceneNames.Story4);
 }

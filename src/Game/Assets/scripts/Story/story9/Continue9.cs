@@ -9,7 +9,7 @@ public sealed class Continue9 : Behaviour
     // store already holds 10 when chapter 10 opens.
     public void TaskOnClick()
     {
-        Scenes.Load("Story10");
-        Prefs.SetInt("StoryProg", 10);
+        Scenes.Load(SceneNames.Story10);
+        Prefs.SetInt(ProgressKeys.StoryProgress, 10);
     }
 }

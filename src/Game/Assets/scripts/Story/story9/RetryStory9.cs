@@ -5,5 +5,5 @@ public sealed class RetryStory9 : Behaviour
 {
     protected override void OnStart() => this.ListenOnOwnButton(TaskOnClick);
 
-    public void TaskOnClick() => Scenes.Load("Story9");
+    public void TaskOnClick() => Scenes.Load(SceneNames.Story9);
 }

@@ -24,6 +24,7 @@ public sealed class RampBounce : Behaviour
         yield return Wait.For(0.53f);
         var rb = player!.GetComponent<RigidBody>()!;
         rb.Velocity = new Vector2(rb.Velocity.X, power);
+        Sounds.Bounce.Play(this);
     }
 
     private IEnumerable<Wait> StopSpring()

@@ -1,0 +1,58 @@
+namespace Tolvek.Game;
+
+/// <summary>
+/// Every moment of the game that makes a sound, and the sound it makes: one line each. A chapter
+/// with a moment of its own adds its line here and calls <c>Sounds.TheMoment.Play(this)</c> where
+/// it happens; a panel or banner that sounds when it shows carries <see cref="SoundOnEnable"/>.
+/// </summary>
+public static class Sounds
+{
+    // The hero.
+    public static readonly Cue Jump = new("jump", Synth.Jump);
+    public static readonly Cue Land = new("land", () => Synth.Mix("land",
+        (Synth.Sweep(170, 55, 0.16f, Waveform.Sine, new Envelope(0.001f, 0.06f, 0.3f, 0.07f)), 1f),
+        (Synth.Tone(1, 0.06f, Waveform.Noise, new Envelope(0.001f, 0.02f, 0.2f, 0.03f)), 0.25f)));
+    public static readonly Cue Grab = new("grab", () => Synth.Mix("grab",
+        (Synth.Tone(330, 0.08f, Waveform.Triangle, new Envelope(0.002f, 0.03f, 0.4f, 0.04f)), 0.9f),
+        (Synth.Tone(1, 0.04f, Waveform.Noise, new Envelope(0.001f, 0.015f, 0.1f, 0.02f)), 0.3f)));
+    public static readonly Cue Bounce = new("bounce", Synth.Bounce);
+    public static readonly Cue Launch = new("launch", () => Synth.Mix("launch",
+        (Synth.Whoosh(), 0.8f),
+        (Synth.Sweep(180, 720, 0.35f, Waveform.Triangle, new Envelope(0.01f, 0.15f, 0.5f, 0.12f)), 0.6f)));
+    public static readonly Cue Rotor = new("rotor", Synth.Rotor);
+    public static readonly Cue Hit = new("hit", Synth.Hit);
+    public static readonly Cue Shot = new("shot", Synth.Whoosh);
+    public static readonly Cue GameOver = new("gameOver", () => Synth.Melody("G4 - Eb4 - C4 - - - B3 - - - - - . .", 170, Waveform.Triangle));
+    public static readonly Cue ExitReached = new("exitReached", () => Synth.Melody("C5 E5 G5 C6 - - - .", 240));
+
+    // Finding things.
+    public static readonly Cue RegionFound = new("regionFound", () => Synth.Melody("E5 B5 E6 - - - . .", 200, Waveform.Triangle));
+    public static readonly Cue Achievement = new("achievement", () => Synth.Melody("G5 C6 E6 G6 - - - .", 280));
+
+    // The memories.
+    public static readonly Cue Cheep = new("cheep", () => Synth.Join("cheep",
+        Synth.Sweep(1800, 2600, 0.07f, Waveform.Sine, new Envelope(0.003f, 0.02f, 0.6f, 0.02f), 0.6f),
+        Synth.Sweep(2000, 2900, 0.09f, Waveform.Sine, new Envelope(0.003f, 0.03f, 0.6f, 0.03f), 0.6f)));
+
+    // The menus.
+    public static readonly Cue Click = new("click", Synth.Click);
+
+    // The minigames.
+    public static readonly Cue RunnerJump = new("runnerJump", Synth.Jump);
+    public static readonly Cue Flap = new("flap", () => Synth.Mix("flap",
+        (Synth.Sweep(300, 620, 0.1f, Waveform.Triangle, new Envelope(0.002f, 0.04f, 0.4f, 0.04f)), 0.9f),
+        (Synth.Tone(1, 0.08f, Waveform.Noise, new Envelope(0.01f, 0.03f, 0.2f, 0.03f)), 0.15f)));
+    public static readonly Cue Point = new("point", Synth.Coin);
+    public static readonly Cue Pull = new("pull", () => Synth.Mix("pull",
+        (Synth.Sweep(200, 130, 0.11f, Waveform.Triangle, new Envelope(0.002f, 0.05f, 0.3f, 0.04f)), 1f),
+        (Synth.Tone(1, 0.05f, Waveform.Noise, new Envelope(0.001f, 0.02f, 0.1f, 0.02f)), 0.2f)));
+    public static readonly Cue CountdownBeat = new("countdownBeat", () => Synth.Tone(660, 0.16f, Waveform.Square, new Envelope(0.003f, 0.05f, 0.6f, 0.05f), 0.5f));
+    public static readonly Cue CountdownGo = new("countdownGo", () => Synth.Tone(1320, 0.45f, Waveform.Square, new Envelope(0.003f, 0.1f, 0.6f, 0.2f), 0.5f));
+    public static readonly Cue Collision = new("collision", Synth.Hit);
+    public static readonly Cue RoundEnd = new("roundEnd", () => Synth.Melody("C5 G4 C5 E5 G5 - - .", 220));
+    public static readonly Cue Winner = new("winner", () => Synth.Melody("G4 C5 E5 G5 - E5 G5 - - C6 - - - - . .", 220));
+
+    /// <summary>Every cue, for the export of the game's sounds and for tests.</summary>
+    public static IReadOnlyList<Cue> All { get; } = typeof(Sounds).GetFields()
+        .Where(f => f.FieldType == typeof(Cue)).Select(f => (Cue)f.GetValue(null)!).ToArray();
+}

@@ -1,0 +1,41 @@
+namespace Tolvek.Engine.Tests.Media;
+
+public class LoudnessTests
+{
+    private static float[] Sine(float hz, float amplitude, float seconds, int rate = 48000) =>
+        Enumerable.Range(0, (int)(seconds * rate)).Select(i => amplitude * MathF.Sin(MathF.Tau * hz * i / rate)).ToArray();
+
+    [Theory]
+    [InlineData(48000)]
+    [InlineData(44100)]
+    public void AFullScaleSineAtOneKilohertzMeasuresMinusThreeLufs(int rate)
+    {
+        // The meter's reference: a 997 Hz sine at full scale in one channel reads -3.01.
+        Assert.Equal(-3.01, Loudness.Integrated(Sine(997, 1f, 5, rate), rate), 1);
+        Assert.Equal(-23.01, Loudness.Integrated(Sine(997, 0.1f, 5, rate), rate), 1);
+    }
+
+    [Fact]
+    public void SilenceAndQuietStretchesAreLeftOutOfTheIntegratedLoudness()
+    {
+        var tone = Sine(997, 0.5f, 4);
+        var withSilence = tone.Concat(new float[48000 * 4]).ToArray();
+        // Only the blocks that straddle the tone's end pull it down a little.
+        Assert.InRange(Loudness.Integrated(tone, 48000) - Loudness.Integrated(withSilence, 48000), 0, 0.3);
+        Assert.Equal(double.NegativeInfinity, Loudness.Integrated(new float[48000], 48000));
+    }
+
+    [Fact]
+    public void NormalisingMeetsTheTargetUnlessThePeakWouldClip()
+    {
+        var quiet = Sine(440, 0.05f, 3, 44100);
+        Loudness.Normalise(quiet, 44100, -16f, static (s, r) => Loudness.Integrated(s, r));
+        Assert.Equal(-16, Loudness.Integrated(quiet, 44100), 1);
+
+        // A short click brought to -13 over 400 ms would pass full scale: its peak holds it back.
+        var click = Sine(2000, 0.1f, 0.02f, 44100);
+        Loudness.Normalise(click, 44100, -13f, static (s, r) => Loudness.MomentaryMax(s, r));
+        Assert.Equal(0.98f, click.Max(MathF.Abs), 3);
+        Assert.True(Loudness.MomentaryMax(click, 44100) < -13);
+    }
+}
