@@ -67,11 +67,13 @@ public sealed class RaylibPlatform : IPlatform
     }
 
     /// <summary>Why no window can open here, or null when one can be tried. Raylib's Linux build
-    /// speaks only X11, and without an X display it crashes the process instead of failing.</summary>
-    public static string? WindowUnavailableReason() =>
-        OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            ? "no X display (DISPLAY is not set)"
-            : null;
+    /// speaks only X11, and without an X display that answers it crashes the process instead of failing.</summary>
+    public static string? WindowUnavailableReason()
+    {
+        if (!OperatingSystem.IsLinux()) return null;
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        return string.IsNullOrEmpty(display) ? "no X display (DISPLAY is not set)" : X11Display.Problem(display);
+    }
 
     public bool IsHeadless => false;
 

@@ -70,6 +70,14 @@ public static class GameApp
         // Recording and replaying run at the fixed frame time, so the replay is the same game.
         var fixedStep = options.Headless || replay is not null || options.Record is not null;
 
+        var smallest = RaylibPlatform.MinimumWindowSize;
+        if (!options.Headless && (options.WindowWidth < smallest.Width || options.WindowHeight < smallest.Height))
+        {
+            var enlarged = new Size(Math.Max(options.WindowWidth, smallest.Width), Math.Max(options.WindowHeight, smallest.Height));
+            Console.Error.WriteLine($"tolvek: a {options.WindowWidth}x{options.WindowHeight} window is smaller than the game's smallest, {smallest}; it opens at {enlarged}");
+            options = options with { WindowWidth = enlarged.Width, WindowHeight = enlarged.Height };
+        }
+
         var warmUp = sceneName == FirstScene ? MenuArtWarmUp.Start() : Task.CompletedTask;
         IPlatform platform;
         try

@@ -9,11 +9,11 @@ public sealed record GameOptions
         {GameApp.Title} {GameApp.Version}
         Usage: ./play [options]
 
-          --help              show this text
+          --help, -h          show this text
           --version           show the game's version
           --scene NAME        start in the scene NAME instead of the main menu
           --data-dir DIR      keep saved progress and the log in DIR
-          --window WxH        open the window at this size, e.g. 1280x720
+          --window WxH        open the window at this size, e.g. 1280x720 (at least 640x360)
           --fullscreen        start in full screen (F11 or Alt+Enter toggles it)
           --seed N            seed the random numbers with N
           --frames N          end after N frames
@@ -25,8 +25,10 @@ public sealed record GameOptions
           --bench             measure speed, memory and start-up of every built scene and
                               write the table to docs/performance.md
           --soak              play every built scene with random input and report faults
+                              (on temporary data folders, never the player's)
           --minutes N         with --soak: minutes of game time per scene (default 10)
           --crash-run         kill the game while it saves, N times, and check the store
+                              (on a temporary data folder, never the player's)
           --kills N           with --crash-run: how many kills (default 50)
         """;
 

@@ -52,7 +52,7 @@ public class ArtTests
     public void PngHoldsTheSpritesPixelsTopRowFirst()
     {
         var sprite = new Sprite(3, 2, [0xFF0000FF, 0x80FF0000, 0, 0xFFFFFFFF, 0xFF00FF00, 0x12345678]);
-        var png = ArtSheet.EncodePng(sprite);
+        var png = PngFile.Encode(sprite);
 
         Assert.Equal(new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A }, png[..8]);
         Assert.Equal("IHDR", System.Text.Encoding.ASCII.GetString(png, 12, 4));

@@ -1,3 +1,4 @@
+using Tolvek.Game.Art;
 namespace Tolvek.Game.Tests;
 
 public class RatingPromptTests
@@ -33,6 +34,25 @@ public class RatingPromptTests
             h.Prefs.SetInt("lastRatingOpened", 4);
         });
         Assert.False(host.IsActive("RatingPanel"));
+    }
+
+    [Fact]
+    public void TheStarsAndTheCloseButtonAnswerThePointer()
+    {
+        using var host = MenuHost.Open();
+        ShowingsUpTo(host, 4);
+        var star = host.Find("Star3").Transform;
+        host.PointerMove(host.ScreenPointOf("Star3")).StepSeconds(0.5f);
+        Assert.True(star.LocalScale.X > 1.1f, "a star grows under the pointer");
+        host.PointerDown(host.ScreenPointOf("Star3")).StepSeconds(0.5f);
+        Assert.True(star.LocalScale.X < 1f, "a pressed star sinks");
+        host.PointerUp(host.ScreenPointOf("Star3")).Step();
+
+        host.PointerMove(host.ScreenPointOf("RatingClose")).Step();
+        Assert.Same(UiArt.RoundButton(ButtonState.Hover), host.Get<Image>("RatingClose").Sprite);
+        host.PointerMove(Vector2.Zero).StepSeconds(0.5f);
+        Assert.Same(UiArt.RoundButton(ButtonState.Normal), host.Get<Image>("RatingClose").Sprite);
+        Assert.Equal(1f, star.LocalScale.X, 2);
     }
 
     [Fact]

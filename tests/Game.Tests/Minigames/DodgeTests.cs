@@ -93,6 +93,8 @@ public class DodgeTests
         host.Step();
         Assert.Empty(Obstacles(host));
         Assert.Equal(player.startPos.X, host.Find("Player").Transform.Position.X, 3);
+        var spawner = host.Find("Spawner").GetComponent<spawnObsticlesG4>()!;
+        Assert.Equal($"Player 2's turn: Player 1 scored {spawner.score1}", host.Get<TextLabel>("TurnText").Text);
         host.StepSeconds(2.5f);
         Assert.Empty(Obstacles(host));
     }

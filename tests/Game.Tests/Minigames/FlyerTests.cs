@@ -100,6 +100,9 @@ public class FlyerTests
         Assert.Contains(renderer.Sprite, MinigameArt.Flyer(HeroSkin.Yellow));
         host.StepSeconds(1f);
         Assert.Equal(new Vector3(-6.6f, -0.6f, 0), host.Find("player").Transform.LocalPosition);
+        // Player 2 sees what to beat, and a score of their own.
+        Assert.Equal("Player 2's turn: Player 1 scored 4", host.Get<TextLabel>("TurnText").Text);
+        Assert.Equal("Score: 0", host.Get<TextLabel>("ScoreText").Text);
 
         host.StepSeconds(2.1f);
         Assert.True(host.Find("tube").ActiveSelf);
@@ -107,7 +110,7 @@ public class FlyerTests
         Assert.Equal(5, counter.score);
         Assert.Equal(1, counter.score2);
         Assert.Equal(4, counter.score1);
-        Assert.Equal("Score: 5", host.Find("ScoreText").GetComponent<TextLabel>()!.Text);
+        Assert.Equal("Score: 1", host.Find("ScoreText").GetComponent<TextLabel>()!.Text);
 
         host.StepUntil(() => host.SceneName == "MinigameProgScene", 10f, "the round end");
         Assert.Equal(1, host.Prefs.GetInt("miniScor1"));

@@ -61,4 +61,44 @@ public class BadInputTests
         Assert.Equal(2, status);
         Assert.Contains("\"Story99\" is not a scene of this game", captured.ToString());
     }
+
+    private static (int Status, string Said) Start(params string[] args)
+    {
+        var stderr = Console.Error;
+        var captured = new StringWriter();
+        try
+        {
+            Console.SetError(captured);
+            return (Program.Main(args), captured.ToString());
+        }
+        finally
+        {
+            Console.SetError(stderr);
+        }
+    }
+
+    [Theory]
+    [InlineData(new[] { "--sound", "off" }, "unknown option \"--sound\"")]
+    [InlineData(new[] { "--window", "abc" }, "--window wants a size like 1280x720, not \"abc\"")]
+    [InlineData(new[] { "--window" }, "--window needs a value")]
+    [InlineData(new[] { "--frames", "-3" }, "--frames wants")]
+    public void ABadOptionPrintsWhatIsWrongAndTheUsageAndEndsWithStatusTwo(string[] args, string told)
+    {
+        var (status, said) = Start(args);
+        Assert.Equal(2, status);
+        Assert.Contains(told, said);
+        Assert.Contains("Usage: ./play", said);
+    }
+
+    [Fact]
+    public void AMalformedReplayIsRefusedWithItsLineAndStatusTwo()
+    {
+        using var dir = new TempDir();
+        File.WriteAllText(dir.File("bad.replay"), "seed 1\n3 down NoSuchKey\n9 end\n");
+        var (status, said) = Start("--headless", "--replay", dir.File("bad.replay"), "--data-dir", dir.Path);
+        Assert.Equal(2, status);
+        Assert.Contains("cannot play the replay", said);
+        Assert.Contains("NoSuchKey", said);
+    }
 }
+

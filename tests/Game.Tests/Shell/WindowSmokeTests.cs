@@ -40,6 +40,35 @@ public class WindowSmokeTests(ITestOutputHelper output)
         }
     }
 
+    [Fact]
+    public async Task AWindowAskedSmallerThanTheSmallestIsEnlargedAndSaysSo()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            output.WriteLine("not run: no display");
+            return;
+        }
+        var dir = Directory.CreateTempSubdirectory("tolvek-small").FullName;
+        try
+        {
+            var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+            foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "Tolvek.dll"), "--window", "300x200", "--frames", "3", "--data-dir", dir })
+                start.ArgumentList.Add(a);
+            using var game = Process.Start(start)!;
+            var errors = game.StandardError.ReadToEndAsync();
+            _ = game.StandardOutput.ReadToEndAsync();
+            using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(2));
+            await game.WaitForExitAsync(timeout.Token);
+
+            Assert.True(game.ExitCode == 0, $"the game ended with {game.ExitCode}: {await errors}");
+            Assert.Contains("a 300x200 window is smaller than the game's smallest, 640x360; it opens at 640x360", await errors);
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
     private static (int, int, int) PictureFacts(string png)
     {
         // Decoding a PNG is an image routine of the library, safe without a window.

@@ -95,6 +95,34 @@ public class ControlsTests
         Assert.True(host.Hero().Transform.Position.Y > y);
     }
 
+    [Theory]
+    [InlineData(ControlScheme.Classic, false)]
+    [InlineData(ControlScheme.Classic, true)]
+    [InlineData(ControlScheme.ClassicClickJump, false)]
+    [InlineData(ControlScheme.ClassicClickJump, true)]
+    [InlineData(ControlScheme.Velocity, false)]
+    [InlineData(ControlScheme.Velocity, true)]
+    public void AJumpPressedInTheAirLeavesTheHeroFallingAndNoHigher(ControlScheme scheme, bool byButton)
+    {
+        using var host = StoryFixture.Open(scheme);
+        host.Tap(Key.Space);
+        host.StepUntil(() => host.HeroBody().Velocity.Y < -1f, 2f, "the hero falling from his jump");
+        Assert.False(host.Hero().GetComponent<IsTouchingSomething>()!.touching);
+
+        var y = host.Hero().Transform.Position.Y;
+        if (byButton) host.Click("jump");
+        else host.Tap(Key.Space);
+        // Watched frame by frame: a second jump shows as a rise at once, before gravity takes it back.
+        for (var i = 0; i < 12 && host.Hero().Transform.Position.Y > 0.6f; i++)
+        {
+            var now = host.Hero().Transform.Position.Y;
+            Assert.True(now <= y + 1e-4f, $"the hero rose from {y} to {now} after a jump in the air");
+            Assert.True(host.HeroBody().Velocity.Y < 0, "the hero stopped falling after a jump in the air");
+            y = now;
+            host.Step();
+        }
+    }
+
     [Fact]
     public void TheRiseAssistEndsOnReleaseOrAfterThreeTenthsOfASecondOfRising()
     {

@@ -32,19 +32,9 @@ public static class Minigame1
             j.player = horse;
             j.playerTouch = horse.GetComponent<IsTouching>();
         });
-        var countdown = MinigameSceneKit.Countdown(canvas, () => horse.GetComponent<playerG1>()!.player2);
+        var countdown = MinigameSceneKit.Countdown(canvas, () => horse.GetComponent<playerG1>()!.player2, () => carrierScript.score1);
 
-        var round = scene.CreateObject("RoundEnd");
-        var score = round.AddComponent<P2ScoreG1>(p =>
-        {
-            p.boxScript = carrierScript;
-            p.Enabled = false;
-        });
-        var next = round.AddComponent<LoadNextMinigame>(l =>
-        {
-            l.noWait = true;
-            l.Enabled = false;
-        });
+        var (score, next) = MinigameSceneKit.RoundEnd<P2ScoreG1>(scene, p => p.boxScript = carrierScript);
 
         var runner = horse.AddComponent<playerG1>(p =>
         {

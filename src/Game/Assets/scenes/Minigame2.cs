@@ -35,24 +35,15 @@ public static class Minigame2
         var tube = Tube(scene, "tube", counter, flyerScript, scoreText);
         var tube2 = Tube(scene, "tube2", counter, flyerScript, scoreText);
 
-        var countdown = MinigameSceneKit.Countdown(canvas, () => flyerScript.player2);
-        var round = scene.CreateObject("RoundEnd");
-        var score = round.AddComponent<P2ScoreG2>(p =>
-        {
-            p.script = counter;
-            p.Enabled = false;
-        });
-        var next = round.AddComponent<LoadNextMinigame>(l =>
-        {
-            l.noWait = true;
-            l.Enabled = false;
-        });
+        var countdown = MinigameSceneKit.Countdown(canvas, () => flyerScript.player2, () => counter.score1);
+        var (score, next) = MinigameSceneKit.RoundEnd<P2ScoreG2>(scene, p => p.script = counter);
 
         flyerScript.player = flyer;
         flyerScript.tube = tube;
         flyerScript.tube2 = tube2;
         flyerScript.floor = floor;
         flyerScript.countdown = countdown;
+        flyerScript.scoreText = scoreText;
         flyerScript.flyButton = fly.GetComponent<Button>();
         flyerScript.sprite = flyer.GetComponent<SpriteRenderer>();
         flyerScript.white = MinigameArt.Flyer(HeroSkin.White)[0];

@@ -69,18 +69,8 @@ public static class Minigame4
             d.scoreScript = spawner;
         });
 
-        var countdown = MinigameSceneKit.Countdown(canvas, () => player.player2);
-        var round = scene.CreateObject("RoundEnd");
-        var score = round.AddComponent<P2ScoreG4>(p =>
-        {
-            p.scoreScript = spawner;
-            p.Enabled = false;
-        });
-        var next = round.AddComponent<LoadNextMinigame>(l =>
-        {
-            l.noWait = true;
-            l.Enabled = false;
-        });
+        var countdown = MinigameSceneKit.Countdown(canvas, () => player.player2, () => spawner.score1);
+        var (score, next) = MinigameSceneKit.RoundEnd<P2ScoreG4>(scene, p => p.scoreScript = spawner);
 
         player.countdown = countdown;
         player.white = MinigameArt.DodgeDuck(HeroSkin.White);

@@ -97,7 +97,7 @@ public static class MinigameSceneKit
     }
 
     /// <summary>A line under the countdown telling whose turn it is, kept up to date by <see cref="TurnBanner"/>.</summary>
-    public static SceneObject Countdown(SceneObject canvas, Func<bool> playerTwosTurn)
+    public static SceneObject Countdown(SceneObject canvas, Func<bool> playerTwosTurn, Func<float>? playerOneScore = null)
     {
         var countdown = CountdownKit.Build(canvas);
         var turn = UiKit.Label(countdown, "TurnText", "", new Vector2(0, -250), new Vector2(900, 70), 52f, TextAlign.Center, UiTheme.TextOnButton);
@@ -106,6 +106,7 @@ public static class MinigameSceneKit
         {
             b.label = turn.GetComponent<TextLabel>();
             b.playerTwosTurn = playerTwosTurn;
+            b.playerOneScore = playerOneScore;
         });
         return countdown;
     }
@@ -114,6 +115,26 @@ public static class MinigameSceneKit
     public static SceneObject ActionButton(SceneObject parent, string name, string caption, Vector2 pos, Vector2? anchor = null, float size = 230)
     {
         return PaintedPieces.RoundButton(parent, name, caption, pos, anchor ?? new Vector2(1, 0), size);
+    }
+
+    /// <summary>
+    /// The round's end "RoundEnd": the minigame's two-player score behaviour and the tournament's
+    /// <see cref="LoadNextMinigame"/> (at once, without its pause), both off until the round ends.
+    /// </summary>
+    public static (TScore Score, LoadNextMinigame Next) RoundEnd<TScore>(Scene scene, Action<TScore> setup) where TScore : Behaviour, new()
+    {
+        var round = scene.CreateObject("RoundEnd");
+        var score = round.AddComponent<TScore>(p =>
+        {
+            setup(p);
+            p.Enabled = false;
+        });
+        var next = round.AddComponent<LoadNextMinigame>(l =>
+        {
+            l.noWait = true;
+            l.Enabled = false;
+        });
+        return (score, next);
     }
 
     /// <summary>A small panel in the middle of the screen, off until something shows it.</summary>

@@ -50,13 +50,13 @@ public static class PaintedUi
         return o;
     }
 
-    /// <summary>A round blue button with a glyph (close, arrows, gear).</summary>
+    /// <summary>A round blue button with a glyph (close, arrows, gear), lighter under the pointer and sunk while pressed.</summary>
     public static SceneObject RoundButton(SceneObject parent, string name, Sprite glyph, Vector2 pos, float size, Vector2? anchor = null)
     {
         var o = UiKit.Group(parent, name, pos, new Vector2(size, size), anchor);
         var face = o.AddComponent<Image>();
-        face.Sprite = UiArt.RoundButton();
         o.AddComponent<Button>().TargetGraphic = face;
+        PaintedPieces.UseRoundFaces(o);
         var icon = UiKit.Picture(o, "Icon", glyph, new Vector2(0, size * 0.04f), new Vector2(size * 0.56f, size * 0.56f));
         icon.GetComponent<Image>()!.RaycastTarget = false;
         return o;

@@ -27,6 +27,7 @@ public static class RatingPanel
             image.PreserveAspect = true;
             image.Color = Unchosen;
             stars[i] = star.AddComponent<Button>();
+            star.AddComponent<HoverGrow>();
         }
         var ok = PaintedUi.Button(box, "RatingOk", "OK", new Vector2(0, -185), new Vector2(320, 100));
         var close = PaintedUi.RoundButton(box, "RatingClose", UiArt.Icon(UiIcon.Close), new Vector2(-60, -60), 96, new Vector2(1, 1));

@@ -34,6 +34,8 @@ public sealed class playerG2 : Behaviour
     public Sprite? blue;
     public P2ScoreG2? scoreScript;
     public LoadNextMinigame? loadScript;
+    /// <summary>The score label, set back to 0 for player 2 at the handover.</summary>
+    public TextLabel? scoreText;
 
     public bool player2;
     public float posX;
@@ -117,6 +119,7 @@ public sealed class playerG2 : Behaviour
             tube2!.SetActive(false);
             player!.Transform.LocalPosition = StartPlace;
             player2 = true;
+            if (scoreText is not null) scoreText.Text = "Score: 0";
             StartSequence(Countdown());
             ShowSkin(PLAYER2);
             return;

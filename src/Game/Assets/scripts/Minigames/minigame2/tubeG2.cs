@@ -40,6 +40,7 @@ public sealed class tubeG2 : Behaviour
         Sounds.Point.Play(this);
         if (playerScript!.player2) scoreScript.score2 += 1;
         else scoreScript.score1 += 1;
-        scoreText!.Text = "Score: " + scoreScript.score;
+        // Each player sees their own gaps: player 2 counts from 0 after the handover.
+        scoreText!.Text = "Score: " + (playerScript.player2 ? scoreScript.score2 : scoreScript.score1);
     }
 }

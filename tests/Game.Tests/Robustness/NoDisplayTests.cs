@@ -1,0 +1,32 @@
+using System.Diagnostics;
+
+namespace Tolvek.Game.Tests.Robustness;
+
+// Without an X display that answers, the window library would crash the process; the game says
+// why it has no window and ends with status 1 instead.
+public class NoDisplayTests
+{
+    [Theory]
+    [InlineData(null, "DISPLAY is not set")]
+    [InlineData("", "DISPLAY is not set")]
+    [InlineData(":5597", "the X display \":5597\" named by DISPLAY does not answer")]
+    [InlineData("unix:5597.0", "does not answer")]
+    [InlineData("garbage", "DISPLAY \"garbage\" names no X display")]
+    public async Task AMissingDisplayEndsWithStatusOneAndSaysWhy(string? display, string told)
+    {
+        using var dir = new TempDir();
+        var info = GameProcess.StartInfo(["--frames", "3", "--data-dir", dir.Path]);
+        if (display is null) info.Environment.Remove("DISPLAY");
+        else info.Environment["DISPLAY"] = display;
+        using var p = Process.Start(info)!;
+        p.StandardInput.Close();
+        var stderrRead = p.StandardError.ReadToEndAsync();
+        await p.StandardOutput.ReadToEndAsync();
+        var stderr = await stderrRead;
+        await p.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(60));
+
+        Assert.True(p.ExitCode == 1, $"status {p.ExitCode}: {stderr}");
+        Assert.Contains("the window could not be opened: ", stderr);
+        Assert.Contains(told, stderr);
+    }
+}
