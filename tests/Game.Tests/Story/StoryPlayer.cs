@@ -57,7 +57,7 @@ internal static class StoryPlayer
             lastX = x;
             if (stuck >= 3)
             {
-                Trace?.Invoke($"{i} jump at {hero.Transform.Position} touching {hero.GetComponent<IsTouchingSomething>()!.touching} controls {host.Find("controls").GetComponent<controlsLRU>()!.Enabled} tree {hero.GetComponent<goToTree>()!.inTree} rb {hero.GetComponent<RigidBody>()!.Constraints}");
+                Trace?.Invoke($"{i} jump at {hero.Transform.Position} touching {hero.GetComponent<IsTouchingSomething>()!.touching} controls {host.Find("controls").GetComponent<controlsLRU>()?.Enabled} tree {hero.GetComponent<goToTree>()?.inTree} rb {hero.GetComponent<RigidBody>()!.Constraints}");
                 host.Hold(Key.Space, 0.35f);
                 stuck = 0;
             }

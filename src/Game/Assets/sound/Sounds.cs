@@ -22,6 +22,19 @@ public static class Sounds
     public static readonly Cue Rotor = new("rotor", Synth.Rotor);
     public static readonly Cue Hit = new("hit", Synth.Hit);
     public static readonly Cue Shot = new("shot", Synth.Whoosh);
+    // The cave's set pieces: the soldiers' car, the trap, the lanterns, the old man's door, the soft stones.
+    public static readonly Cue CarEngine = new("carEngine", () => Synth.Mix("carEngine",
+        (Synth.Tone(58, 0.5f, Waveform.Square, new Envelope(0f, 0f, 1f, 0f), 0.5f), 0.6f),
+        (Synth.Tone(116, 0.5f, Waveform.Triangle, new Envelope(0f, 0f, 1f, 0f), 0.4f), 0.4f)));
+    public static readonly Cue CarCrash = new("carCrash", () => Synth.Mix("carCrash",
+        (Synth.Tone(0, 0.45f, Waveform.Noise, new Envelope(0.002f, 0.2f, 0.2f, 0.2f)), 0.8f),
+        (Synth.Sweep(160, 50, 0.4f, Waveform.Square, new Envelope(0.002f, 0.1f, 0.5f, 0.2f)), 0.5f)));
+    public static readonly Cue TrapSnap = new("trapSnap", () => Synth.Mix("trapSnap",
+        (Synth.Sweep(1400, 300, 0.12f, Waveform.Square, new Envelope(0.001f, 0.05f, 0.3f, 0.05f)), 0.6f),
+        (Synth.Tone(0, 0.1f, Waveform.Noise, new Envelope(0.001f, 0.04f, 0.2f, 0.04f)), 0.5f)));
+    public static readonly Cue Checkpoint = new("checkpoint", () => Synth.Melody("G5 D6 G6 - - .", 260, Waveform.Triangle));
+    public static readonly Cue DoorRise = new("doorRise", () => Synth.Sweep(70, 140, 1.8f, Waveform.Square, new Envelope(0.1f, 0.3f, 0.6f, 0.4f), 0.5f));
+    public static readonly Cue Crumble = new("crumble", () => Synth.Tone(0, 0.18f, Waveform.Noise, new Envelope(0.002f, 0.06f, 0.3f, 0.08f), 0.6f));
     public static readonly Cue GameOver = new("gameOver", () => Synth.Melody("G4 - Eb4 - C4 - - - B3 - - - - - . .", 170, Waveform.Triangle));
     public static readonly Cue ExitReached = new("exitReached", () => Synth.Melody("C5 E5 G5 C6 - - - .", 240));
 
