@@ -26,7 +26,7 @@ public static class SampleScene
 
         // The setup screen fills the view; the title and the hero would show through its gaps.
         ctx.AfterAll(() => ctx.Panels["Minigames"].AddComponent<HideWhileActive>(h =>
-            h.targets = new[] { scene.Find("TitleBanner")!, scene.Find("Tolvek")! }));
+            h.targets = new[] { ctx.TitleBanner!, ctx.HeroPicture! }));
         ctx.Wire();
     }
 }

@@ -30,6 +30,8 @@ public static class HeroPanel
             e.tolvek = hero;
             e.threeDImg = HeroArt.PortraitAlt();
         });
+        ctx.TitleBanner = title;
+        ctx.HeroPicture = hero;
         return hero;
     }
 }

@@ -27,6 +27,10 @@ public sealed class MenuContext
     /// <summary>The main selection panel (story, minigames, achievements, extras, quit).</summary>
     public SceneObject? SelectionPanel { get; set; }
 
+    /// <summary>The title banner and the hero's picture over the hills (<see cref="HeroPanel"/>).</summary>
+    public SceneObject? TitleBanner { get; set; }
+    public SceneObject? HeroPicture { get; set; }
+
     /// <summary>The selection panel's buttons, by the panel each one opens ("Story", "Achievements", "Settings", ...).</summary>
     public Dictionary<string, SceneObject> SelectionButtons { get; } = new();
 
