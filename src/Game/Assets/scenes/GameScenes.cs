@@ -16,6 +16,7 @@ public static class GameScenes
         c.Add(SceneNames.Story6, Story6.Build);
         c.Add(SceneNames.Story9, Story9.Build);
         c.Add(SceneNames.Story10, Story10.Build);
+        c.Add(SceneNames.Story11, Story11.Build);
         c.Add(SceneNames.MemoryBuildboard, MemoryBuildboard.Build);
         c.Add(SceneNames.MemoryEgg, MemoryEgg.Build);
         c.Add(SceneNames.MemoryRifle, MemoryRifle.Build);
