@@ -4,8 +4,9 @@ namespace Tolvek.Engine;
 
 /// <summary>
 /// Tells the player, over whatever scene is open, when progress is not reaching the disk: the
-/// first time in a session a sentence that says so, for a few seconds; after it, and every later
-/// time, a small tag in the corner for as long as writes fail; and a short word when saving works again.
+/// first time in a session a sentence across the top that says so, for a few seconds; after it,
+/// and every later time, a small tag at the foot of the window for as long as writes fail (clear
+/// of the corners, where the scenes keep their buttons); and a short word when saving works again.
 /// </summary>
 public sealed class SaveNotice
 {
@@ -25,7 +26,7 @@ public sealed class SaveNotice
     /// <summary>What is shown now, or null when nothing is.</summary>
     public string? Text { get; private set; }
 
-    /// <summary>True while the whole sentence is shown, false for the corner tag.</summary>
+    /// <summary>True while the whole sentence is shown, false for the tag.</summary>
     public bool IsSentence { get; private set; }
 
     /// <summary>Follows the store at the end of a frame; <paramref name="now"/> is real seconds.</summary>
@@ -54,7 +55,7 @@ public sealed class SaveNotice
     }
 
     /// <summary>Adds the notice on top of a frame's picture: the sentence across the top, the tag
-    /// and the word in the top-right corner, sized to the window.</summary>
+    /// and the word at the foot, sized to the window.</summary>
     public void Draw(DrawList list, IPlatform platform)
     {
         if (Text is not { } text) return;
@@ -71,8 +72,8 @@ public sealed class SaveNotice
         var w = measured.X + 2 * pad;
         var h = measured.Y + 2 * pad;
         var margin = size * 0.6f;
-        var x = IsSentence ? (window.Width - w) / 2 : window.Width - w - margin;
-        var y = window.Height - h - margin;
+        var x = (window.Width - w) / 2;
+        var y = IsSentence ? window.Height - h - margin : margin * 0.5f;
         list.Rect(new Rect(x, y, w, h), null, Plate);
         list.Text(text, new Vector2(x + pad, y + pad), size, Text == SavedAgain ? Color.White : Warm);
     }

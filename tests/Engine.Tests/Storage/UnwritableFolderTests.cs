@@ -81,7 +81,7 @@ public sealed class UnwritableFolderTests : IDisposable
     }
 
     [Fact]
-    public void TheNoticeSaysItOnceInWordsThenKeepsToItsCorner()
+    public void TheNoticeSaysItOnceInWordsThenKeepsToASmallTag()
     {
         var files = new ScriptedStoreFiles { Failing = true };
         using var host = CountingHost(PreferenceStore.Open(_dir.Path, GameLog.InMemory(), files));

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Tolvek.Game.Tests.Robustness;
 
 // Without an X display that answers, the window library would crash the process; the game says
@@ -18,15 +16,10 @@ public class NoDisplayTests
         var info = GameProcess.StartInfo(["--frames", "3", "--data-dir", dir.Path]);
         if (display is null) info.Environment.Remove("DISPLAY");
         else info.Environment["DISPLAY"] = display;
-        using var p = Process.Start(info)!;
-        p.StandardInput.Close();
-        var stderrRead = p.StandardError.ReadToEndAsync();
-        await p.StandardOutput.ReadToEndAsync();
-        var stderr = await stderrRead;
-        await p.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(60));
+        var game = await ChildGame.RunAsync(info);
 
-        Assert.True(p.ExitCode == 1, $"status {p.ExitCode}: {stderr}");
-        Assert.Contains("the window could not be opened: ", stderr);
-        Assert.Contains(told, stderr);
+        Assert.True(game.Status == 1, $"status {game.Status}: {game.Stderr}");
+        Assert.Contains("the window could not be opened: ", game.Stderr);
+        Assert.Contains(told, game.Stderr);
     }
 }

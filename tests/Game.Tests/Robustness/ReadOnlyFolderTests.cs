@@ -21,15 +21,10 @@ public class ReadOnlyFolderTests(ITestOutputHelper output)
             return;
         }
 
-        using var p = Process.Start(info)!;
-        p.StandardInput.Close();
-        var stderrRead = p.StandardError.ReadToEndAsync();
-        var stdout = await p.StandardOutput.ReadToEndAsync();
-        var stderr = await stderrRead;
-        await p.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(60));
+        var (status, stdout, stderr) = await ChildGame.RunAsync(info);
         Chmod(dir.Path, "755");
 
-        Assert.True(p.ExitCode == 0, $"status {p.ExitCode}\n{stdout}\n{stderr}");
+        Assert.True(status == 0, $"status {status}\n{stdout}\n{stderr}");
         var lines = stdout.Split('\n');
         // A player with chapter 2 saved comes back to the menu, not to the first-run tutorial.
         Assert.Contains("scene SampleScene", lines);
@@ -51,13 +46,7 @@ public class ReadOnlyFolderTests(ITestOutputHelper output)
         }
         if (!Works("unshare", "-m", "sh", "-c", $"mount --bind '{folder}' '{folder}' && mount -o remount,ro,bind '{folder}' && ! touch '{folder}/probe' 2>/dev/null"))
             return null;
-        var wrapped = new ProcessStartInfo("unshare")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            RedirectStandardInput = true,
-            UseShellExecute = false,
-        };
+        var wrapped = new ProcessStartInfo("unshare");
         foreach (var a in new[] { "-m", "sh", "-c", "mount --bind \"$0\" \"$0\" && mount -o remount,ro,bind \"$0\" && exec \"$@\"", folder, game.FileName })
             wrapped.ArgumentList.Add(a);
         foreach (var a in game.ArgumentList) wrapped.ArgumentList.Add(a);

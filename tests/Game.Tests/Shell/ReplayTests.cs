@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Xunit.Abstractions;
 
@@ -103,15 +102,8 @@ public class ReplayTests(ITestOutputHelper output)
                 return;
             }
             var dir = ReturningPlayer(root, "windowed");
-            var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "Tolvek.dll"), "--replay", replay, "--data-dir", dir })
-                start.ArgumentList.Add(a);
-            using var game = Process.Start(start)!;
-            var errors = game.StandardError.ReadToEndAsync();
-            _ = game.StandardOutput.ReadToEndAsync();
-            using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(2));
-            await game.WaitForExitAsync(timeout.Token);
-            Assert.True(game.ExitCode == 0, $"the game ended with {game.ExitCode}: {await errors}");
+            var game = await ChildGame.RunAsync("--replay", replay, "--data-dir", dir);
+            Assert.True(game.Status == 0, $"the game ended with {game.Status}: {game.Stderr}");
 
             var windowed = SavedData(dir);
             Assert.Equal(headless.prefs, windowed.prefs);

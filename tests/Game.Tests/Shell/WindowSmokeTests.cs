@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Xunit.Abstractions;
 
 namespace Tolvek.Game.Tests;
@@ -20,14 +19,8 @@ public class WindowSmokeTests(ITestOutputHelper output)
         {
             File.WriteAllText(Path.Combine(dir, "prefs.json"), "{\n  \"played\": 1\n}\n");
             var shot = Path.Combine(dir, "shot.png");
-            var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "Tolvek.dll"), "--frames", "60", "--screenshot", shot, "--data-dir", dir })
-                start.ArgumentList.Add(a);
-            using var game = Process.Start(start)!;
-            var errors = game.StandardError.ReadToEndAsync();
-            using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(2));
-            await game.WaitForExitAsync(timeout.Token);
-            Assert.True(game.ExitCode == 0, $"the game ended with {game.ExitCode}: {await errors}");
+            var game = await ChildGame.RunAsync("--frames", "60", "--screenshot", shot, "--data-dir", dir);
+            Assert.True(game.Status == 0, $"the game ended with {game.Status}: {game.Stderr}");
 
             var (width, height, distinct) = PictureFacts(shot);
             Assert.Equal((1280, 720), (width, height));
@@ -51,17 +44,10 @@ public class WindowSmokeTests(ITestOutputHelper output)
         var dir = Directory.CreateTempSubdirectory("tolvek-small").FullName;
         try
         {
-            var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "Tolvek.dll"), "--window", "300x200", "--frames", "3", "--data-dir", dir })
-                start.ArgumentList.Add(a);
-            using var game = Process.Start(start)!;
-            var errors = game.StandardError.ReadToEndAsync();
-            _ = game.StandardOutput.ReadToEndAsync();
-            using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(2));
-            await game.WaitForExitAsync(timeout.Token);
+            var game = await ChildGame.RunAsync("--window", "300x200", "--frames", "3", "--data-dir", dir);
 
-            Assert.True(game.ExitCode == 0, $"the game ended with {game.ExitCode}: {await errors}");
-            Assert.Contains("a 300x200 window is smaller than the game's smallest, 640x360; it opens at 640x360", await errors);
+            Assert.True(game.Status == 0, $"the game ended with {game.Status}: {game.Stderr}");
+            Assert.Contains("a 300x200 window is smaller than the game's smallest, 640x360; it opens at 640x360", game.Stderr);
         }
         finally
         {

@@ -70,7 +70,6 @@ public static class Story6
         ch.Exit("ender6", ExitX);
 
         Opening(ch, hero, controls);
-        scene.CreateObject("music").AddComponent<AudioSource>(a => { a.Clip = Synth.Music("farm-night"); a.Loop = true; a.Volume = 0.5f; });
         ch.Finish();
     }
 
@@ -115,8 +114,7 @@ public static class Story6
             .LocalScale(duck.Transform, (0f, Vector3.One), (1.3f, Vector3.One), (1.5f, new Vector3(1.2f, 0.55f, 1)), (2.4f, new Vector3(1.2f, 0.55f, 1)), (2.6f, Vector3.One))
             .Event(length, () => behaviour!.enableCon = true)
             .Active(duck, (0f, true), (length, false));
-        var squeeze = opening.AddComponent<AudioSource>(a => a.PlayOnEnable = false);
-        clip.Event(1.5f, () => squeeze.PlayOneShot(Synth.Whoosh()));
+        clip.Event(1.5f, () => Sounds.Squeeze.Play(sprite));
         // The animator before Animation6, so Animation6 sees the flag in the very frame it is set.
         opening.AddComponent<Animator>(a => a.AddState("opening", clip));
         behaviour = opening.AddComponent<Animation6>(a => { a.controls = controls.Object; a.player = hero.Object; });

@@ -42,6 +42,22 @@ public static class Sounds
     public static readonly Cue RegionFound = new("regionFound", () => Synth.Melody("E5 B5 E6 - - - . .", 200, Waveform.Triangle));
     public static readonly Cue Achievement = new("achievement", () => Synth.Melody("G5 C6 E6 G6 - - - .", 280));
 
+    // The soldiers' building (chapters 6 to 8).
+    public static readonly Cue Squeeze = new("squeeze", () => Synth.Sweep(520, 240, 0.3f, Waveform.Triangle, new Envelope(0.01f, 0.12f, 0.4f, 0.1f), 0.7f));
+    public static readonly Cue Creak = new("creak", () => Synth.Mix("creak",
+        (Synth.Sweep(140, 95, 0.45f, Waveform.Square, new Envelope(0.02f, 0.2f, 0.5f, 0.15f)), 0.6f),
+        (Synth.Tone(1, 0.3f, Waveform.Noise, new Envelope(0.01f, 0.1f, 0.2f, 0.1f)), 0.15f)));
+    public static readonly Cue SoldierStep = new("soldierStep", () => Synth.Mix("soldierStep",
+        (Synth.Sweep(120, 70, 0.08f, Waveform.Sine, new Envelope(0.001f, 0.03f, 0.2f, 0.04f)), 1f),
+        (Synth.Tone(1, 0.04f, Waveform.Noise, new Envelope(0.001f, 0.015f, 0.1f, 0.02f)), 0.3f)));
+    public static readonly Cue Alarm = new("alarm", () => Synth.Melody("A5 E5 A5 E5 A5 E5 . .", 300, Waveform.Square));
+    public static readonly Cue Lever = new("lever", () => Synth.Mix("lever",
+        (Synth.Sweep(900, 300, 0.12f, Waveform.Square, new Envelope(0.001f, 0.05f, 0.3f, 0.05f)), 0.6f),
+        (Synth.Tone(1, 0.06f, Waveform.Noise, new Envelope(0.001f, 0.02f, 0.1f, 0.03f)), 0.4f)));
+    public static readonly Cue DoorGrind = new("doorGrind", () => Synth.Mix("doorGrind",
+        (Synth.Sweep(90, 60, 1.2f, Waveform.Square, new Envelope(0.05f, 0.4f, 0.6f, 0.4f)), 0.5f),
+        (Synth.Tone(1, 1.2f, Waveform.Noise, new Envelope(0.05f, 0.4f, 0.4f, 0.4f)), 0.2f)));
+
     // The memories.
     public static readonly Cue Cheep = new("cheep", () => Synth.Join("cheep",
         Synth.Sweep(1800, 2600, 0.07f, Waveform.Sine, new Envelope(0.003f, 0.02f, 0.6f, 0.02f), 0.6f),
