@@ -127,7 +127,7 @@ public class TheatreTests
         host.Hold(Key.Right, 0.5f);
         host.Tap(Key.G).Step();
         Assert.True(grab.grabbing, "the bin is held");
-        StoryPlayer.WalkToExit(host, () => fig.pulled, 20f, Key.Left);
+        StoryPlayer.WalkToExit(host, () => fig.pulled, 20f, way: Key.Left);
         host.Tap(Key.G).Step(20);
         Assert.False(grab.grabbing, "the bin is let go");
         host.StepSeconds(3f);
