@@ -18,7 +18,9 @@ public static class GameScenes
         c.Add(SceneNames.Story9, Story9.Build);
         c.Add(SceneNames.Story10, Story10.Build);
         c.Add(SceneNames.Story12, Story12.Build);
+        c.Add(SceneNames.Story13, Story13.Build);
         c.Add(SceneNames.Story14, Story14.Build);
+        c.Add(SceneNames.Story15, Story15.Build);
         c.Add(SceneNames.Story16, Story16.Build);
         c.Add(SceneNames.MemoryBuildboard, MemoryBuildboard.Build);
         c.Add(SceneNames.MemoryEgg, MemoryEgg.Build);
