@@ -14,6 +14,8 @@ internal sealed class RaylibInput : IDisposable
     private bool _pointerHeld;
     private readonly X11RawButtons? _rawButtons;
     private readonly List<bool> _rawChanges = new();
+    private readonly RaylibPads _pads = new();
+    private bool _focused = true;
 
     public RaylibInput(Func<Size> pixelSize, X11RawButtons? rawButtons)
     {
@@ -29,7 +31,13 @@ internal sealed class RaylibInput : IDisposable
     {
         if (!HasTouch && Raylib.GetTouchPointCount() > 0) HasTouch = true;
 
-        if (!Raylib.IsWindowFocused())
+        var focused = (bool)Raylib.IsWindowFocused();
+        if (focused != _focused)
+        {
+            _focused = focused;
+            events.Add(InputEvent.Focus(focused));
+        }
+        if (!focused)
         {
             // Keys let go in another window never reach us: release them now, and take nothing
             // from the queues until the focus comes back.
@@ -41,6 +49,7 @@ internal sealed class RaylibInput : IDisposable
         PollKeys(events);
         PollPointer(events);
         PollText(events);
+        _pads.Poll(events);
     }
 
     private void PollKeys(List<InputEvent> events)
@@ -138,6 +147,7 @@ internal sealed class RaylibInput : IDisposable
 
     private void ReleaseEverything(List<InputEvent> events)
     {
+        _pads.ReleaseAll(events);
         foreach (var key in RaylibKeys.EngineKeys)
             if (_held.Remove(key)) events.Add(InputEvent.Up(key));
         if (_pointerHeld)
