@@ -24,6 +24,12 @@ public sealed class SceneLoader
     /// <summary>Every scene that opened, in order.</summary>
     public IReadOnlyList<string> History => _history;
 
+    /// <summary>How many requested loads could not happen (a scene not built, or no scene of the game).</summary>
+    public int FailedLoads { get; private set; }
+
+    /// <summary>The name of the last scene that could not be loaded, if any.</summary>
+    public string? LastFailed { get; private set; }
+
     /// <summary>The load asked for in this frame, if any; the last request of a frame wins.</summary>
     public string? Requested => _requested;
 
@@ -54,6 +60,8 @@ public sealed class SceneLoader
             var why = _catalogue.Contains(name) ? "is not built yet" : "is not a scene of this game";
             var stay = Current is null ? "nothing is open" : $"staying in \"{Current.Name}\"";
             _services.Log.Note($"cannot load scene \"{name}\": it {why}; {stay}");
+            FailedLoads++;
+            LastFailed = name;
             return false;
         }
 

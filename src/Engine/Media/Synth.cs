@@ -15,6 +15,9 @@ public static class Synth
 
     public static IEnumerable<string> MusicNames => SongBook.ByName.Keys;
 
+    /// <summary>Each piece once, under its own name (without the names that stand for another).</summary>
+    public static IEnumerable<string> Pieces => SongBook.ByName.Where(p => p.Key == p.Value.Name).Select(p => p.Key);
+
     /// <summary>The game's music by mood: menu, farm, farm-night (or farm2), minigame, tension, calm.</summary>
     public static AudioClip Music(string name)
     {
@@ -23,6 +26,10 @@ public static class Synth
         // Rendered when it is first heard (or prepared), not when a scene that may play it is built.
         return Cached("music " + sheet.Name, () => new AudioClip(sheet.Name, () => Song(sheet).Samples, SampleRate));
     }
+
+    /// <summary>True for a clip that <see cref="Music"/> gave.</summary>
+    public static bool IsMusic(AudioClip clip) =>
+        Cache.TryGetValue("music " + clip.Name, out var made) && made.IsValueCreated && ReferenceEquals(made.Value, clip);
 
     /// <summary>A piece rendered now, at the music's loudness.</summary>
     public static AudioClip Song(SongSheet sheet) => SongRenderer.Render(sheet, SampleRate);

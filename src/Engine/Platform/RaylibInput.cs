@@ -9,7 +9,7 @@ internal sealed class RaylibInput : IDisposable
 {
     private readonly HashSet<Key> _held = new();
     private readonly HashSet<Key> _pressedThisFrame = new();
-    private readonly Func<Size> _pixelSize;
+    private readonly Func<Vector2, Vector2> _toPixels;
     private Vector2 _pointer = new(float.NaN, float.NaN);
     private bool _pointerHeld;
     private readonly X11RawButtons? _rawButtons;
@@ -17,9 +17,10 @@ internal sealed class RaylibInput : IDisposable
     private readonly RaylibPads _pads = new();
     private bool _focused = true;
 
-    public RaylibInput(Func<Size> pixelSize, X11RawButtons? rawButtons)
+    /// <param name="toPixels">A mouse position in window units, y down, as the game's pixels, y up.</param>
+    public RaylibInput(Func<Vector2, Vector2> toPixels, X11RawButtons? rawButtons)
     {
-        _pixelSize = pixelSize;
+        _toPixels = toPixels;
         _rawButtons = rawButtons;
     }
 
@@ -98,10 +99,7 @@ internal sealed class RaylibInput : IDisposable
     // unchanged; the X server's raw button events, where there are any, still hold it.
     private void PollPointer(List<InputEvent> events)
     {
-        var position = RaylibCoordinates.PointerToPixels(
-            Raylib.GetMousePosition(),
-            new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()),
-            _pixelSize());
+        var position = _toPixels(Raylib.GetMousePosition());
         if (position != _pointer)
         {
             _pointer = position;

@@ -75,4 +75,35 @@ public class StoryPanelTests
         Assert.True(host.IsActive("NoProgressPanel"));
         Assert.DoesNotContain(host.Log.Recent, l => l.StartsWith("cannot load scene"));
     }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(5)]
+    public void AChapterThatCannotOpenTakesTheLoadingScreenAwaySaysSoAndTheMenuWorksOn(int progress)
+    {
+        // The chapter stands in the catalogue without a builder, as a chapter not built yet does.
+        var catalogue = Scenes.GameScenes.Catalogue().Add(SceneNames.Chapter(progress)!, null);
+        using var host = new GameHost(catalogue);
+        host.Prefs.SetInt("played", 1);
+        host.Prefs.SetInt("StoryProg", progress);
+        host.Load("SampleScene").Step();
+
+        host.Click("StoryButton").Click("ContinueButton");
+        Assert.True(host.IsActive("LoadingPanel"));
+        host.Step(2);
+        Assert.Equal("SampleScene", host.SceneName);
+        Assert.False(host.IsActive("LoadingPanel"));
+        Assert.True(host.IsActive("LoadingProblem"));
+        Assert.Equal($"Chapter {progress} cannot be opened yet. Your progress is kept.", host.TextOf("LoadingProblem"));
+        Assert.Equal(progress, host.Prefs.GetInt("StoryProg"));
+
+        // The line goes by itself; trying again says it again, and a new story still starts.
+        host.StepSeconds(5.1f);
+        Assert.False(host.IsActive("LoadingProblem"));
+        host.Click("ContinueButton").Step(2);
+        Assert.False(host.IsActive("LoadingPanel"));
+        Assert.True(host.IsActive("LoadingProblem"));
+        host.Click("NewGameButton").Step();
+        Assert.Equal("Story1", host.SceneName);
+    }
 }

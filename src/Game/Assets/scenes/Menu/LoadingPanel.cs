@@ -20,6 +20,14 @@ public static class LoadingPanel
         var text = UiKit.Label(dimmer, "LoadingText", "Loading...", new Vector2(0, -100), new Vector2(600, 80), 56, TextAlign.Center, Palette.Cream);
         text.GetComponent<TextLabel>()!.ShadowColor = UiTheme.TextShadow;
         dimmer.SetActive(false);
+
+        // The line that says a chapter could not be opened, low over the menu; it goes by itself.
+        var problem = UiKit.Label(ctx.Dialogs, "LoadingProblem", "", new Vector2(0, -430), new Vector2(1500, 90), 44, TextAlign.Center, Palette.Cream);
+        var line = problem.GetComponent<TextLabel>()!;
+        line.ShadowColor = UiTheme.TextShadow;
+        problem.AddComponent<HideAfter>(h => h.seconds = 5f);
+        problem.SetActive(false);
+        dimmer.AddComponent<LoadingWatch>(w => w.message = problem);
         return dimmer;
     }
 }
