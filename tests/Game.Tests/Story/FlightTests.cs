@@ -66,6 +66,21 @@ public class FlightTests
     [Theory]
     [InlineData("Story13")]
     [InlineData("Story15")]
+    public void APausedFlightHoldsStillAndGoesOnWhenResumed(string scene)
+    {
+        using var host = Open(scene);
+        var heli = Heli(host);
+        host.Click("pauseButton").Step();
+        var x = heli.Position.X;
+        host.KeyDown(Key.Up).StepSeconds(1f);
+        Assert.Equal(x, heli.Position.X, 0.001f);
+        host.KeyUp(Key.Up).Click("pauseButton").StepSeconds(0.5f);
+        Assert.NotEqual(x, heli.Position.X, 0.5f);
+    }
+
+    [Theory]
+    [InlineData("Story13")]
+    [InlineData("Story15")]
     public void AnObstacleEndsTheFlightInTheGameOverAndTryAgainFliesAfresh(string scene)
     {
         using var host = Open(scene, storyProg: 13);
