@@ -62,11 +62,11 @@ public sealed class FrameLoop
         var time = _services.Time;
         time.BeginFrame(realSeconds);
 
-        // 1. Input: keys held, pressed and released this frame; the pointer.
+        // 1. Input: keys held, pressed and released this frame; the pointer; the pads.
         _events.Clear();
         ReadInput(_events);
         _services.Input.HasTouch = _services.Platform.HasTouch;
-        _services.Input.BeginFrame(_events);
+        _services.Input.BeginFrame(_events, _services.Scenes.Current?.PadBindings);
         InputRead?.Invoke(time.FrameCount, _services.Input.Events);
 
         // While the next scene's art is painted, the scene that asked for it is held as it was.

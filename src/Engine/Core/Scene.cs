@@ -29,6 +29,10 @@ public sealed class Scene
     public string Name { get; }
     public GameServices Services { get; }
 
+    /// <summary>Which pad controls drive which keys while this scene is open; the catalogue's
+    /// unless the scene (or one of its behaviours) sets its own.</summary>
+    public IReadOnlyList<PadBinding> PadBindings { get; set; } = [];
+
     /// <summary>False while the scene's builder runs: no hook fires until the scene begins.</summary>
     public bool IsRunning { get; private set; }
     public bool IsDiscarded { get; private set; }

@@ -24,6 +24,9 @@ public sealed class SceneCatalogue
     /// painted ahead while the scene is played.</summary>
     public Func<string, PreferenceStore, IEnumerable<string>>? Next { get; set; }
 
+    /// <summary>The pad bindings every scene opens with.</summary>
+    public IReadOnlyList<PadBinding> PadBindings { get; set; } = [];
+
     /// <summary>Names a scene of the game; <paramref name="build"/> is null while it is not built.</summary>
     public SceneCatalogue Add(string name, Action<Scene>? build)
     {

@@ -69,7 +69,7 @@ public sealed class SceneLoader
         }
 
         Current?.Discard();
-        var scene = new Scene(name, _services);
+        var scene = new Scene(name, _services) { PadBindings = _catalogue.PadBindings };
         Current = scene;
         build(scene);
         _catalogue.Finish?.Invoke(scene);

@@ -14,6 +14,8 @@ internal sealed class RaylibInput : IDisposable
     private bool _pointerHeld;
     private readonly X11RawButtons? _rawButtons;
     private readonly List<bool> _rawChanges = new();
+    private readonly RaylibPads _pads = new();
+    private bool _focused = true;
 
     /// <param name="toPixels">A mouse position in window units, y down, as the game's pixels, y up.</param>
     public RaylibInput(Func<Vector2, Vector2> toPixels, X11RawButtons? rawButtons)
@@ -30,7 +32,13 @@ internal sealed class RaylibInput : IDisposable
     {
         if (!HasTouch && Raylib.GetTouchPointCount() > 0) HasTouch = true;
 
-        if (!Raylib.IsWindowFocused())
+        var focused = (bool)Raylib.IsWindowFocused();
+        if (focused != _focused)
+        {
+            _focused = focused;
+            events.Add(InputEvent.Focus(focused));
+        }
+        if (!focused)
         {
             // Keys let go in another window never reach us: release them now, and take nothing
             // from the queues until the focus comes back.
@@ -42,6 +50,7 @@ internal sealed class RaylibInput : IDisposable
         PollKeys(events);
         PollPointer(events);
         PollText(events);
+        _pads.Poll(events);
     }
 
     private void PollKeys(List<InputEvent> events)
@@ -136,6 +145,7 @@ internal sealed class RaylibInput : IDisposable
 
     private void ReleaseEverything(List<InputEvent> events)
     {
+        _pads.ReleaseAll(events);
         foreach (var key in RaylibKeys.EngineKeys)
             if (_held.Remove(key)) events.Add(InputEvent.Up(key));
         if (_pointerHeld)

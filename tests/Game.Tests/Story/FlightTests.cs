@@ -51,7 +51,10 @@ public class FlightTests
         var heli = Heli(host);
         var x = heli.Position.X;
         var y = heli.Position.Y;
+        var marker = host.Get<LayoutRect>("flightMarker").AnchoredPosition.X;
         host.StepSeconds(1f);
+        // The progress marker on the top of the screen moves the same way, towards the finish flag.
+        Assert.True(direction * (host.Get<LayoutRect>("flightMarker").AnchoredPosition.X - marker) > 1f);
         Assert.Equal(direction * HelicopterFlight.ForwardSpeed, heli.Position.X - x, 0.05f);
         Assert.Equal(y, heli.Position.Y, 0.001f);
         // The picture faces left as painted: the nose leads either way.
@@ -61,6 +64,21 @@ public class FlightTests
         var camera = host.Find("Main Camera").Transform.Position;
         Assert.Equal(heli.Position.X + direction * (FlightChapter.CameraAhead - HelicopterFlight.ForwardSpeed * Frame), camera.X, 0.001f);
         Assert.Equal(heli.Position.Y, camera.Y, 0.001f);
+    }
+
+    [Theory]
+    [InlineData("Story13")]
+    [InlineData("Story15")]
+    public void APausedFlightHoldsStillAndGoesOnWhenResumed(string scene)
+    {
+        using var host = Open(scene);
+        var heli = Heli(host);
+        host.Click("pauseButton").Step();
+        var x = heli.Position.X;
+        host.KeyDown(Key.Up).StepSeconds(1f);
+        Assert.Equal(x, heli.Position.X, 0.001f);
+        host.KeyUp(Key.Up).Click("pauseButton").StepSeconds(0.5f);
+        Assert.NotEqual(x, heli.Position.X, 0.5f);
     }
 
     [Theory]

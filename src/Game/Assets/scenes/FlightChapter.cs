@@ -22,6 +22,8 @@ public static class FlightChapter
     public const float SteeringSpeed = 6f;
     public const float CameraSize = 6.5f;
     public const float CameraAhead = 3.5f;
+    /// <summary>How much more the second camera takes in than the flight's.</summary>
+    public const float SecondCameraZoom = 1.6f;
     public const int CourseOrder = StoryWorld.PropOrder + 2;
 
     /// <summary>Builds the flight; <paramref name="fly"/> puts the chapter's flying behaviour on the helicopter.</summary>
@@ -33,6 +35,8 @@ public static class FlightChapter
         var ch = new ChapterBuilder(scene, region, GroundTop);
         var (from, to) = (MathF.Min(X(-40), X(exitAt + 40)), MathF.Max(X(-40), X(exitAt + 40)));
         ch.Ground(from, to);
+        // Earth far below the ground's own depth: the flight's view, taller than a walk's, looks deep under it.
+        ch.Decor("deepGround", SharedProps.GroundFill(region), (from + to) / 2, GroundTop - StoryWorld.GroundDepth - 10, StoryWorld.GroundOrder, 1f, new Vector2(to - from, 21));
         // Over the lake the flight skims water; over the town, the rooftops' gardens.
         if (region == MapRegion.Lake) ch.Decor("lake", FlightCourse.Water(), (from + to) / 2, GroundTop - 0.35f, StoryWorld.FrontOrder - 1, 1f, new Vector2(to - from, 1f));
         else ch.Grass(from, to);
@@ -55,11 +59,13 @@ public static class FlightChapter
         foreach (var gate in course) Gate(ch, region, X(gate.At), gate);
         Finish(ch, region, X(exitAt), exitName, direction);
 
+        Progress(ch, parts.Helicopter.Object, X(exitAt), direction);
         TitleCard(ch, title);
         Hint(ch);
         ch.Finish(walls: false);
-        // The sky's gradient is laid out for the walking chapters' view; this view and the second camera's are wider.
-        if (ch.CameraObject.Transform.Find("sky") is { } sky) sky.LocalScale = sky.LocalScale with { X = 1200 };
+        // The sky's gradient is laid out for the walking chapters' view; this view and the second camera's are larger.
+        var larger = CameraSize * SecondCameraZoom / ChapterBuilder.CameraSize;
+        if (ch.CameraObject.Transform.Find("sky") is { } sky) sky.LocalScale = new Vector3(sky.LocalScale.X * larger, sky.LocalScale.Y * larger, 1);
         return parts;
     }
 
@@ -77,7 +83,7 @@ public static class FlightChapter
         collider.Offset = HelicopterOffset;
         heli.Pilot.SetActive(true);
         heli.Controls.Object.SetActive(true);
-        if (direction > 0) heli.Art.Transform.LocalScale = new Vector3(-1, 1, 1);
+        HelicopterKit.FaceTowards(heli, direction);
         if (heli.Controls.Object.GetComponent<AudioSource>() is { } rotor)
         {
             rotor.Enabled = false;
@@ -195,8 +201,8 @@ public static class FlightChapter
         var o = ch.Scene.CreateObject("NdCamer", new Vector3(-direction * CameraAhead, 0, 0), ch.CameraObject);
         o.AddComponent<Camera>(c =>
         {
-            c.OrthographicSize = CameraSize * 1.6f;
-            c.MinimumHalfWidth = CameraSize * 1.6f * 16f / 9f;
+            c.OrthographicSize = CameraSize * SecondCameraZoom;
+            c.MinimumHalfWidth = CameraSize * SecondCameraZoom * 16f / 9f;
             c.Depth = 1;
             c.BackgroundColor = ch.Camera.BackgroundColor;
         });
@@ -207,19 +213,54 @@ public static class FlightChapter
     /// <summary>The kit's title card over a dark band that fades with it, so it reads on the lake's pale sky too.</summary>
     private static void TitleCard(ChapterBuilder ch, string title)
     {
-        var band = UiKit.Group(ch.Hud, "chapterTitleBand", new Vector2(0, 120), new Vector2(1150, 250));
+        // High over the middle of the view, where the helicopter flies.
+        var at = new Vector2(0, 300);
+        var band = UiKit.Group(ch.Hud, "chapterTitleBand", at, new Vector2(1150, 250));
         var image = band.AddComponent<Image>(i => { i.Color = UiTheme.Backdrop; i.RaycastTarget = false; });
-        ch.TitleCard(title);
+        ch.TitleCard(title).Object.GetComponent<LayoutRect>()!.AnchoredPosition = at;
         var clip = new AnimationClip("band", TitleCardKit.Length)
             .Color(image, (0f, UiTheme.Backdrop.WithAlpha(0)), (0.8f, UiTheme.Backdrop), (3.4f, UiTheme.Backdrop), (4.3f, UiTheme.Backdrop.WithAlpha(0)))
             .Active(band, (0f, true), (TitleCardKit.Length, false));
         ch.Scene.CreateObject("chapterTitleBandFade").AddComponent<Animator>(a => a.AddState("band", clip));
     }
 
+    /// <summary>
+    /// The flight's progress at the top of the screen: a track from the start to the finish flag,
+    /// and the helicopter on it, nose first the way of the flight.
+    /// </summary>
+    private static void Progress(ChapterBuilder ch, SceneObject heli, float finishX, float direction)
+    {
+        const float half = 320;
+        var bar = UiKit.Group(ch.Hud, "flightProgress", new Vector2(0, -70), new Vector2(2 * half + 120, 110), new Vector2(0.5f, 1));
+        var track = UiKit.Group(bar, "flightTrack", Vector2.Zero, new Vector2(2 * half, 22));
+        track.AddComponent<Image>(i =>
+        {
+            i.Sprite = UiArt.Panel();
+            i.SliceBorder = UiArt.PanelBorder;
+            i.SliceScale = 0.35f;
+            i.Color = Color.White.WithAlpha(0.8f);
+            i.RaycastTarget = false;
+        });
+        var flag = UiKit.Picture(bar, "flightFinish", direction > 0 ? SharedProps.ExitMarker() : FlightCourse.ExitMarkerFacingLeft(), new Vector2(direction * (half + 10), 18), new Vector2(56, 90));
+        flag.GetComponent<Image>()!.RaycastTarget = false;
+        var marker = UiKit.Picture(bar, "flightMarker", direction > 0 ? FlightCourse.HelicopterFacingRight() : VehicleArt.Helicopter()[0],
+            new Vector2(-direction * half, 6), new Vector2(110, 66));
+        marker.GetComponent<Image>()!.RaycastTarget = false;
+        bar.AddComponent<FlightProgress>(p =>
+        {
+            p.helicopter = heli;
+            p.startX = heli.Transform.Position.X;
+            p.finishX = finishX;
+            p.marker = marker.GetComponent<LayoutRect>();
+            p.trackFrom = -direction * half;
+            p.trackTo = direction * half;
+        });
+    }
+
     /// <summary>How to fly, on a plate under the title for the first seconds.</summary>
     private static void Hint(ChapterBuilder ch)
     {
-        var plate = UiKit.Group(ch.Hud, "flightHintPlate", new Vector2(0, -80), new Vector2(980, 90));
+        var plate = UiKit.Group(ch.Hud, "flightHintPlate", new Vector2(60, -230), new Vector2(980, 90));
         var image = plate.AddComponent<Image>();
         image.Sprite = UiArt.Panel();
         image.SliceBorder = UiArt.PanelBorder;

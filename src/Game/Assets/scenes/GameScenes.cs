@@ -15,8 +15,10 @@ public static class GameScenes
         c.Add(SceneNames.Story3, Story3.Build);
         c.Add(SceneNames.Story6, Story6.Build);
         c.Add(SceneNames.Story7, Story7.Build);
+        c.Add(SceneNames.Story8, Story8.Build);
         c.Add(SceneNames.Story9, Story9.Build);
         c.Add(SceneNames.Story10, Story10.Build);
+        c.Add(SceneNames.Story11, Story11.Build);
         c.Add(SceneNames.Story12, Story12.Build);
         c.Add(SceneNames.Story13, Story13.Build);
         c.Add(SceneNames.Story14, Story14.Build);
@@ -32,6 +34,7 @@ public static class GameScenes
         c.Add(SceneNames.MinigameResults, MinigameProgScene.Build);
         c.Finish = SceneSounds.Finish;
         c.Next = NextScenes.From;
+        c.PadBindings = PadLayout.Story;
         return c;
     }
 }

@@ -11,7 +11,7 @@ namespace Tolvek.Game.Scenes;
 /// </summary>
 public static class Story14
 {
-    public const float HeliX = -6f, StartX = 0f, BoardX = 40f, BoardY = 9.6f, DuckX = 86f, EndX = 94f;
+    public const float HeliX = -6f, StartX = -2.5f, BoardX = 40f, BoardY = 9.6f, DuckX = 86f, EndX = 94f;
 
     public static readonly string[] HeroLines =
     {
@@ -77,6 +77,8 @@ public static class Story14
     private static void WesternShore(ChapterBuilder ch)
     {
         ch.Decor("reeds1", LakeArt.Reeds(), -10, 0);
+        // The way to the pond is east: a signpost says so where he climbs out.
+        ch.Decor("startSign", LakeArt.PondSign(), 4, 0);
         ch.Decor("reeds2", LakeArt.Reeds(), 8, 0);
         LilyPad(ch, 12.5f);
         LilyPad(ch, 16.5f);
@@ -108,6 +110,10 @@ public static class Story14
         LilyPad(ch, 63);
         ch.Decor("reeds4", LakeArt.Reeds(), 70, 0);
         ch.Crate(74);
+        ch.Decor("reeds6", LakeArt.Reeds(), 77, 0);
+        // A little jetty runs out to the pond, for the hero to stand on while they talk.
+        var jetty = ch.Platform(80.5f, 0.8f, 3f, "jetty");
+        jetty.GetComponentInChildren<SpriteRenderer>()!.Sprite = LakeArt.Jetty();
         ch.Decor("pond", MeadowArt.Pond(), DuckX, 0.25f, StoryWorld.PropOrder - 1, 1.6f);
         ch.Decor("reeds5", LakeArt.Reeds(), EndX - 2, 0);
 

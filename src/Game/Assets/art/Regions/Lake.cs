@@ -63,7 +63,7 @@ public static class LakeArt
         return c.ToSprite(Art.Centre, Ppu, "water");
     });
 
-    /// <summary>A signpost with an arrow and a duck's footprint, 96x128 (1.5x2 units).</summary>
+    /// <summary>A signpost shaped as an arrow, with waves painted on it: this way to the water; 96x128 (1.5x2 units).</summary>
     public static Sprite PondSign() => ArtCache.Get("lake/pondsign", () =>
     {
         var c = new PixelCanvas(96, 128);
@@ -71,8 +71,8 @@ public static class LakeArt
         var board = Shape.Polygon(new(6, 14), new(70, 14), new(90, 36), new(70, 58), new(6, 58));
         c.Fill(board, Palette.Wood, Palette.Outline(Palette.WoodDark), 3);
         c.Band(board, new(0, -5), Palette.Darken(Palette.Wood, 0.15f));
-        var foot = Shape.Union(Shape.Polygon(new(38, 48), new(24, 26), new(32, 24), new(38, 34), new(44, 24), new(52, 26)));
-        c.Fill(foot, Palette.Feet, Palette.Outline(Palette.Feet), 1.5f);
+        foreach (var y in new[] { 26f, 38f })
+            c.Fill(Shape.Stroke(4, new(16, y), new(26, y - 5), new(36, y), new(46, y - 5), new(56, y), new(66, y - 5)), Palette.Water);
         return c.ToSprite(Art.BottomCentre, Ppu, "pond sign");
     });
 }

@@ -145,4 +145,16 @@ public static class MinigameSceneKit
         panel.SetActive(false);
         return panel;
     }
+
+    /// <summary>The object "padSeats" that seats the players at their pads (see <see cref="PadSeats"/>);
+    /// <paramref name="secondsTurn"/> null for a minigame both play at once.</summary>
+    public static PadSeats PadSeats(Scene scene, Func<bool> twoPlayers, Func<bool>? secondsTurn) =>
+        scene.CreateObject("padSeats").AddComponent<PadSeats>(s =>
+        {
+            s.twoPlayers = twoPlayers;
+            s.secondsTurn = secondsTurn;
+        });
+
+    /// <summary>Whether the round was set up for two players.</summary>
+    public static Func<bool> TwoPlayersStored(Scene scene) => () => scene.Services.Prefs.GetInt(ProgressKeys.TwoPlayers) == 1;
 }
