@@ -89,7 +89,7 @@ public static class FlightChapter
         collider.Offset = HelicopterOffset;
         heli.Pilot.SetActive(true);
         heli.Controls.Object.SetActive(true);
-        if (direction > 0) heli.Art.Transform.LocalScale = new Vector3(-1, 1, 1);
+        HelicopterKit.FaceTowards(heli, direction);
         if (heli.Controls.Object.GetComponent<AudioSource>() is { } rotor)
         {
             rotor.Enabled = false;
