@@ -12,7 +12,7 @@ namespace Tolvek.Game.Scenes;
 public static class Story12
 {
     public const float StartX = 0f, BoxX = 24f, SetX = 34f, StageX0 = 80f, StageX1 = 122f, StageTop = 1.2f,
-        FigurineX = 100f, TrashX = 117.5f, CurtainX = 121f, EggX = 71f, EggY = 9.8f, RoofTop = 6.6f, ExitX = 157f, EndX = 166f;
+        FigurineX = 100f, TrashX = 117.5f, CurtainX = 121f, EggX = 69f, EggY = 9.8f, RoofTop = 6.6f, ExitX = 157f, EndX = 166f;
 
     public static readonly string[] FigurineLines = { "Bravo! The show's helicopter is on the roof. It flies!" };
 
@@ -70,8 +70,8 @@ public static class Story12
         ch.Platform(61.5f, 3.6f, 2.5f);
         ch.Platform(58, 5.6f, 2.5f);
         ch.Platform(62, 7.6f, 2.5f);
-        ch.Platform(EggX - 1, EggY, 6f, "loge");
-        ch.Decor("logeFront", TheatreArt.Valance(), EggX - 1, EggY - 0.7f, StoryWorld.PropOrder + 1, 1f, new Vector2(6, 1));
+        ch.Platform(EggX - 1.5f, EggY, 6f, "loge");
+        ch.Decor("logeFront", TheatreArt.Valance(), EggX - 1.5f, EggY - 0.7f, StoryWorld.PropOrder + 1, 1f, new Vector2(6, 1));
         var egg = ch.Scene.CreateObject("egg", new Vector3(EggX, EggY, 0));
         egg.AddComponent<SpriteRenderer>(r => { r.Sprite = MemoryArt.PaintedEgg(); r.SortingOrder = StoryWorld.PropOrder + 2; });
         egg.AddComponent<EggMStarter>();
