@@ -20,14 +20,14 @@ public static class Story12
     {
         var ch = new ChapterBuilder(scene, MapRegion.Theatre);
         ch.Ground(-12, EndX);
-        var hero = ch.Hero(StartX);
+        ch.Hero(StartX);
         ch.Controls(ControlScheme.Velocity);
         ch.Grabbing();
         ch.TitleCard("Chapter 12\nThe Theatre");
 
         Foyer(ch);
         Auditorium(ch);
-        Stage(ch, hero);
+        Stage(ch);
         Backstage(ch);
 
         ch.Finish();
@@ -83,7 +83,7 @@ public static class Story12
     /// her bubble, the rubbish bin "trash" in the corner by the curtain, and the curtain that her
     /// animation raises.
     /// </summary>
-    private static void Stage(ChapterBuilder ch, HeroParts hero)
+    private static void Stage(ChapterBuilder ch)
     {
         var scene = ch.Scene;
         ch.Ground(StageX0, StageX1, StageTop, "stage");
@@ -139,7 +139,6 @@ public static class Story12
             f.figAnim = figAnim;
             f.bubble = bubble.Bubble;
         });
-        _ = hero;
     }
 
     /// <summary>Behind the curtain: the stage sets, and a stair of big crates up to the roof, where the exit stands.</summary>
