@@ -51,7 +51,10 @@ public class FlightTests
         var heli = Heli(host);
         var x = heli.Position.X;
         var y = heli.Position.Y;
+        var marker = host.Get<LayoutRect>("flightMarker").AnchoredPosition.X;
         host.StepSeconds(1f);
+        // The progress marker on the top of the screen moves the same way, towards the finish flag.
+        Assert.True(direction * (host.Get<LayoutRect>("flightMarker").AnchoredPosition.X - marker) > 1f);
         Assert.Equal(direction * HelicopterFlight.ForwardSpeed, heli.Position.X - x, 0.05f);
         Assert.Equal(y, heli.Position.Y, 0.001f);
         // The picture faces left as painted: the nose leads either way.

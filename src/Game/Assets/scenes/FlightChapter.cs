@@ -59,6 +59,7 @@ public static class FlightChapter
         foreach (var gate in course) Gate(ch, region, X(gate.At), gate);
         Finish(ch, region, X(exitAt), exitName, direction);
 
+        Progress(ch, parts.Helicopter.Object, X(exitAt), direction);
         TitleCard(ch, title);
         Hint(ch);
         ch.Finish(walls: false);
@@ -82,7 +83,7 @@ public static class FlightChapter
         collider.Offset = HelicopterOffset;
         heli.Pilot.SetActive(true);
         heli.Controls.Object.SetActive(true);
-        if (direction > 0) heli.Art.Transform.LocalScale = new Vector3(-1, 1, 1);
+        HelicopterKit.FaceTowards(heli, direction);
         if (heli.Controls.Object.GetComponent<AudioSource>() is { } rotor)
         {
             rotor.Enabled = false;
@@ -221,6 +222,39 @@ public static class FlightChapter
             .Color(image, (0f, UiTheme.Backdrop.WithAlpha(0)), (0.8f, UiTheme.Backdrop), (3.4f, UiTheme.Backdrop), (4.3f, UiTheme.Backdrop.WithAlpha(0)))
             .Active(band, (0f, true), (TitleCardKit.Length, false));
         ch.Scene.CreateObject("chapterTitleBandFade").AddComponent<Animator>(a => a.AddState("band", clip));
+    }
+
+    /// <summary>
+    /// The flight's progress at the top of the screen: a track from the start to the finish flag,
+    /// and the helicopter on it, nose first the way of the flight.
+    /// </summary>
+    private static void Progress(ChapterBuilder ch, SceneObject heli, float finishX, float direction)
+    {
+        const float half = 320;
+        var bar = UiKit.Group(ch.Hud, "flightProgress", new Vector2(0, -70), new Vector2(2 * half + 120, 110), new Vector2(0.5f, 1));
+        var track = UiKit.Group(bar, "flightTrack", Vector2.Zero, new Vector2(2 * half, 22));
+        track.AddComponent<Image>(i =>
+        {
+            i.Sprite = UiArt.Panel();
+            i.SliceBorder = UiArt.PanelBorder;
+            i.SliceScale = 0.35f;
+            i.Color = Color.White.WithAlpha(0.8f);
+            i.RaycastTarget = false;
+        });
+        var flag = UiKit.Picture(bar, "flightFinish", direction > 0 ? SharedProps.ExitMarker() : FlightCourse.ExitMarkerFacingLeft(), new Vector2(direction * (half + 10), 18), new Vector2(56, 90));
+        flag.GetComponent<Image>()!.RaycastTarget = false;
+        var marker = UiKit.Picture(bar, "flightMarker", direction > 0 ? FlightCourse.HelicopterFacingRight() : VehicleArt.Helicopter()[0],
+            new Vector2(-direction * half, 6), new Vector2(110, 66));
+        marker.GetComponent<Image>()!.RaycastTarget = false;
+        bar.AddComponent<FlightProgress>(p =>
+        {
+            p.helicopter = heli;
+            p.startX = heli.Transform.Position.X;
+            p.finishX = finishX;
+            p.marker = marker.GetComponent<LayoutRect>();
+            p.trackFrom = -direction * half;
+            p.trackTo = direction * half;
+        });
     }
 
     /// <summary>How to fly, on a plate under the title for the first seconds.</summary>

@@ -179,6 +179,19 @@ public static class FlightCourse
         return c.ToSprite(Art.Centre, Ppu, $"finish ribbon {region}");
     });
 
+    /// <summary>The helicopter's picture facing right: the flight's progress marker on the way east.</summary>
+    public static Sprite HelicopterFacingRight() => ArtCache.Get("flight/heli/right", () => Mirrored(VehicleArt.Helicopter()[0]));
+
+    /// <summary>The exit's signpost pointing left: the finish of the flight west on its progress track.</summary>
+    public static Sprite ExitMarkerFacingLeft() => ArtCache.Get("flight/exit/left", () => Mirrored(SharedProps.ExitMarker()));
+
+    private static Sprite Mirrored(Sprite source)
+    {
+        var pixels = (uint[])source.Pixels.Clone();
+        for (var y = 0; y < source.Height; y++) Array.Reverse(pixels, y * source.Width, source.Width);
+        return new Sprite(source.Width, source.Height, pixels, new Vector2(1 - source.Pivot.X, source.Pivot.Y), source.PixelsPerUnit, source.Name + " mirrored");
+    }
+
     private static void Sides(PixelCanvas c, float left, float right, Color line)
     {
         c.FillRect(left, 0, 3, c.Height, line);
