@@ -186,6 +186,18 @@ public class Chapter9Tests
     }
 
     [Fact]
+    public void WhenBothHitPointsRunOutInOneFrameTheHeroDecidesFirstAndTheGameIsOver()
+    {
+        using var host = Open();
+        Hero(host).HP = 0;
+        Guard(host).HP = 0;
+        host.Step();
+        Assert.True(host.IsActive("GameOver"));
+        Assert.False(host.IsActive("winScreen"));
+        Assert.False(host.IsActive("soldier"));
+    }
+
+    [Fact]
     public void AHitShowsAsAFlashOnWhoeverWasHit()
     {
         using var host = Open();

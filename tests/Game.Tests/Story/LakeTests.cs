@@ -85,6 +85,7 @@ public class LakeTests
         TouchHelicopter(host);
         Assert.Equal("Story15", host.SceneName);
         Assert.Equal(15, host.Prefs.GetInt("StoryProg"));
+        Assert.Contains(((SilentAudio)host.Platform.Audio).Requests, r => r.Clip.Name == Sounds.ExitReached.Clip.Name);
     }
 
     [Fact]

@@ -14,5 +14,6 @@ public sealed class player14 : Behaviour
         if (contact.Other != helicoper || !dial!.ending) return;
         Scenes.Load(SceneNames.Story15);
         Prefs.SetInt(player.STORY_PROG, 15);
+        Sounds.ExitReached.Play(this);
     }
 }
