@@ -166,6 +166,8 @@ public sealed class RaylibPlatform : IPlatform
 
     public void PollInput(List<InputEvent> events) => _input.Poll(events);
 
+    public void Prepare(Sprite sprite) => _drawing.Prepare(sprite, Now);
+
     public void Present(DrawList frame)
     {
         DrawFrame(frame.Commands, frame.ClearColor, present: true);

@@ -59,6 +59,7 @@ public sealed record GameOptions
     // these, so each measurement has a process of its own. Not for players, so not in the usage.
     public string? BenchScene { get; init; }
     public string? BenchWindow { get; init; }
+    public string? BenchOpen { get; init; }
     public bool BenchRender { get; init; }
     public bool BenchStartup { get; init; }
 
@@ -103,6 +104,7 @@ public sealed record GameOptions
                 "--kills" => o with { Kills = (int)Math.Min(ParsePositive(arg, Value()), 10_000) },
                 "--bench-scene" => o with { BenchScene = Value() },
                 "--bench-window" => o with { BenchWindow = Value() },
+                "--bench-open" => o with { BenchOpen = Value() },
                 "--bench-render" => o with { BenchRender = true },
                 "--bench-startup" => o with { BenchStartup = true },
                 "--store-stress" => o with { StoreStress = true },

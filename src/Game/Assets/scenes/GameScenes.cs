@@ -33,6 +33,7 @@ public static class GameScenes
         c.Add(SceneNames.Minigame4, Minigame4.Build);
         c.Add(SceneNames.MinigameResults, MinigameProgScene.Build);
         c.Finish = SceneSounds.Finish;
+        c.Next = NextScenes.From;
         c.PadBindings = PadLayout.Story;
         return c;
     }
