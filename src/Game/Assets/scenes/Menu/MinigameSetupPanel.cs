@@ -19,6 +19,7 @@ public static class MinigameSetupPanel
         UiKit.Label(panel, "MinigamesTitle", "Minigames", new Vector2(0, 470), new Vector2(900, 110), UiTheme.TitleFont, TextAlign.Center, UiTheme.Title)
             .GetComponent<TextLabel>()!.ShadowColor = UiTheme.TextShadow;
         var back = PaintedUi.Button(panel, "MinigamesBackButton", "Back", new Vector2(-800, 470), new Vector2(220, 86), PaintedUi.CalmTint);
+        back.GetComponent<Button>()!.IsCancel = true;
         var open = back.AddComponent<Open>(o => o.actualUI = panel);
         ctx.AfterAll(() => open.UIToOpen = ctx.SelectionPanel);
 
