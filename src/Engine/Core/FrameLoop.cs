@@ -76,8 +76,9 @@ public sealed class FrameLoop
             // 2. Physics in whole fixed steps of scaled time; none while the time scale is 0.
             StepPhysics(scene, time);
 
-            // 3. Pointer events on UI elements: down, up, move, and clicks.
+            // 3. Pointer events on UI elements: down, up, move, and clicks; then the focus ring's keys.
             UiEvents.Dispatch(scene, _services.Input, _services.Platform.WindowSize);
+            UiFocus.Navigate(scene, _services.Input, _services.Platform.WindowSize);
 
             // 4. Per-frame hooks of every live behaviour.
             foreach (var b in scene.LiveBehaviours()) b.RunFrame();

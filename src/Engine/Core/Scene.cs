@@ -45,6 +45,10 @@ public sealed class Scene
     internal List<Camera> Cameras { get; } = new();
     internal List<Canvas> Canvases { get; } = new();
     internal UiPointerState PointerState { get; } = new();
+    internal UiFocusState FocusState { get; } = new();
+
+    /// <summary>Where the arrows move the focus ring: everywhere in a menu, only in open dialogs where they play.</summary>
+    public FocusMode FocusMode { get; set; } = FocusMode.Everywhere;
 
     /// <summary>The scene's physics world, made when the first body or collider asks for it.</summary>
     public PhysicsWorld Physics => _physics ??= new PhysicsWorld(this);

@@ -94,7 +94,7 @@ public class LakeTests
         using var host = Chapter14();
         SeeDuck(host);
         host.StepSeconds(9.5f);
-        HeroAt(host, StartXOutOfView);
+        HeroAt(host, Story14.StartX);
         host.Step(2);
         SeeDuck(host);
         host.StepSeconds(0.5f);
@@ -111,7 +111,7 @@ public class LakeTests
         var talk = host.Get<dialogue14>("duck");
         SeeDuck(host);
         host.StepSeconds(3f);
-        HeroAt(host, StartXOutOfView);
+        HeroAt(host, Story14.StartX);
         host.Step(2);
         SeeDuck(host);
         // Each keeps its own schedule: the second closes, a second after it began, the bubble the
@@ -159,8 +159,6 @@ public class LakeTests
         host.StepSeconds(2f);
         Assert.Equal(0, host.Prefs.GetInt("MemBuildboard"));
     }
-
-    private const float StartXOutOfView = Story14.StartX;
 
     /// <summary>
     /// The scripted keyboard player of chapter 14: walks east along the shore, over the lily pads

@@ -28,7 +28,7 @@ public static class FlightChapter
 
     /// <summary>Builds the flight; <paramref name="fly"/> puts the chapter's flying behaviour on the helicopter.</summary>
     public static FlightParts Build<TRetry>(Scene scene, MapRegion region, string title, float direction, IReadOnlyList<FlightGate> course,
-        float exitAt, string exitName, Action<FlightParts> fly)
+        IReadOnlyList<(float At, float Height, string Text)> signs, float exitAt, string exitName, Action<FlightParts> fly)
         where TRetry : Behaviour, new()
     {
         float X(float along) => direction * along;
@@ -57,6 +57,12 @@ public static class FlightChapter
         ch.CameraObject.Transform.Position = new Vector3(X(CameraAhead), StartHeight, -10);
 
         foreach (var gate in course) Gate(ch, region, X(gate.At), gate);
+        // Signs in the breathing spaces say what comes next.
+        for (var i = 0; i < signs.Count; i++)
+        {
+            var anchor = ch.Scene.CreateObject("flightSign" + (i + 1), new Vector3(X(signs[i].At), signs[i].Height, 0));
+            StoryPanels.HintPlate(ch.Hud, anchor.Name + "Text", signs[i].Text, anchor);
+        }
         Finish(ch, region, X(exitAt), exitName, direction);
 
         Progress(ch, parts.Helicopter.Object, X(exitAt), direction);

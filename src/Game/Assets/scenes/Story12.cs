@@ -12,7 +12,7 @@ namespace Tolvek.Game.Scenes;
 public static class Story12
 {
     public const float StartX = 0f, BoxX = 24f, SetX = 34f, StageX0 = 80f, StageX1 = 122f, StageTop = 1.2f,
-        FigurineX = 100f, TrashX = 117.5f, CurtainX = 121f, EggX = 71f, EggY = 9.8f, RoofTop = 6.6f, ExitX = 157f, EndX = 166f;
+        FigurineX = 100f, TrashX = 117.5f, CurtainX = 121f, EggX = 69f, EggY = 9.8f, RoofTop = 6.6f, ExitX = 157f, EndX = 166f;
 
     public static readonly string[] FigurineLines = { "Bravo! The show's helicopter is on the roof. It flies!" };
 
@@ -20,14 +20,14 @@ public static class Story12
     {
         var ch = new ChapterBuilder(scene, MapRegion.Theatre);
         ch.Ground(-12, EndX);
-        var hero = ch.Hero(StartX);
+        ch.Hero(StartX);
         ch.Controls(ControlScheme.Velocity);
         ch.Grabbing();
         ch.TitleCard("Chapter 12\nThe Theatre");
 
         Foyer(ch);
         Auditorium(ch);
-        Stage(ch, hero);
+        Stage(ch);
         Backstage(ch);
 
         ch.Finish();
@@ -70,8 +70,8 @@ public static class Story12
         ch.Platform(61.5f, 3.6f, 2.5f);
         ch.Platform(58, 5.6f, 2.5f);
         ch.Platform(62, 7.6f, 2.5f);
-        ch.Platform(EggX - 1, EggY, 6f, "loge");
-        ch.Decor("logeFront", TheatreArt.Valance(), EggX - 1, EggY - 0.7f, StoryWorld.PropOrder + 1, 1f, new Vector2(6, 1));
+        ch.Platform(EggX - 1.5f, EggY, 6f, "loge");
+        ch.Decor("logeFront", TheatreArt.Valance(), EggX - 1.5f, EggY - 0.7f, StoryWorld.PropOrder + 1, 1f, new Vector2(6, 1));
         var egg = ch.Scene.CreateObject("egg", new Vector3(EggX, EggY, 0));
         egg.AddComponent<SpriteRenderer>(r => { r.Sprite = MemoryArt.PaintedEgg(); r.SortingOrder = StoryWorld.PropOrder + 2; });
         egg.AddComponent<EggMStarter>();
@@ -83,7 +83,7 @@ public static class Story12
     /// her bubble, the rubbish bin "trash" in the corner by the curtain, and the curtain that her
     /// animation raises.
     /// </summary>
-    private static void Stage(ChapterBuilder ch, HeroParts hero)
+    private static void Stage(ChapterBuilder ch)
     {
         var scene = ch.Scene;
         ch.Ground(StageX0, StageX1, StageTop, "stage");
@@ -139,7 +139,6 @@ public static class Story12
             f.figAnim = figAnim;
             f.bubble = bubble.Bubble;
         });
-        _ = hero;
     }
 
     /// <summary>Behind the curtain: the stage sets, and a stair of big crates up to the roof, where the exit stands.</summary>

@@ -39,9 +39,16 @@ public static class Story13
         new(592, 2, 21, 8.5f, 14.5f),
     };
 
+    /// <summary>What the signs in the breathing spaces say, at the heights the way runs there.</summary>
+    public static readonly (float At, float Height, string Text)[] Signs =
+    {
+        (210, 15.5f, "Gates ahead: climb and sink through them!"),
+        (422, 23.5f, "Pigeons ahead: fly over them or under them!"),
+    };
+
     public static void Build(Scene scene)
     {
-        var flight = FlightChapter.Build<retry13>(scene, MapRegion.Theatre, "Chapter 13\nOver the Rooftops", 1f, Course, ExitAt, "ender13", f =>
+        var flight = FlightChapter.Build<retry13>(scene, MapRegion.Theatre, "Chapter 13\nOver the Rooftops", 1f, Course, Signs, ExitAt, "ender13", f =>
             f.Helicopter.Object.AddComponent<player13>(p =>
             {
                 p.helicopter = f.Helicopter.Object;

@@ -46,9 +46,17 @@ public static class Story15
         new(614, 3, 23, 10, 16),
     };
 
+    /// <summary>What the signs in the breathing spaces say, at the heights the way runs there.</summary>
+    public static readonly (float At, float Height, string Text)[] Signs =
+    {
+        (186, 14, "Gates ahead: climb and sink through them!"),
+        (374, 12.5f, "Gulls ahead: fly over them or under them!"),
+        (466, 22.5f, "The storm closes in: follow the channel!"),
+    };
+
     public static void Build(Scene scene)
     {
-        FlightChapter.Build<retry15>(scene, MapRegion.Lake, "Chapter 15\nAcross the Water", -1f, Course, ExitAt, "ender15", flight =>
+        FlightChapter.Build<retry15>(scene, MapRegion.Lake, "Chapter 15\nAcross the Water", -1f, Course, Signs, ExitAt, "ender15", flight =>
             flight.Helicopter.Object.AddComponent<player15>(p =>
             {
                 p.helicopter = flight.Helicopter.Object;

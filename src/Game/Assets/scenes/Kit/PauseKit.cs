@@ -22,6 +22,7 @@ public static class PauseKit
         var pause = button.AddComponent<Pause>(p => p.menu = menu);
         button.AddComponent<PadPause>().pause = pause;
         cont.AddComponent<ContinueGameStory>(c => c.pauseBut = button.GetComponent<Button>());
+        cont.GetComponent<Button>()!.IsCancel = true;
         back.AddComponent<Quit>();
         menu.SetActive(false);
         return (button, menu);
