@@ -27,8 +27,10 @@ public static class Program
             return 0;
         }
         if (options.Bench) return BenchCommand.Run(options);
+        if (options.ExportAudio is { } folder) return AudioExport.Run(folder);
         if (options.BenchScene is { } scene) return SceneThroughput.Run(scene);
         if (options.BenchWindow is { } windowed) return WindowedFrames.Run(windowed);
+        if (options.BenchOpen is { } opening) return FirstOpening.Run(opening);
         if (options.BenchRender) return RenderCost.Run();
         if (options.Soak) return SoakCommand.Run(options);
         if (options.CrashRun) return CrashRunCommand.Run(options);

@@ -29,6 +29,10 @@ public sealed class Scene
     public string Name { get; }
     public GameServices Services { get; }
 
+    /// <summary>Which pad controls drive which keys while this scene is open; the catalogue's
+    /// unless the scene (or one of its behaviours) sets its own.</summary>
+    public IReadOnlyList<PadBinding> PadBindings { get; set; } = [];
+
     /// <summary>False while the scene's builder runs: no hook fires until the scene begins.</summary>
     public bool IsRunning { get; private set; }
     public bool IsDiscarded { get; private set; }
@@ -41,6 +45,10 @@ public sealed class Scene
     internal List<Camera> Cameras { get; } = new();
     internal List<Canvas> Canvases { get; } = new();
     internal UiPointerState PointerState { get; } = new();
+    internal UiFocusState FocusState { get; } = new();
+
+    /// <summary>Where the arrows move the focus ring: everywhere in a menu, only in open dialogs where they play.</summary>
+    public FocusMode FocusMode { get; set; } = FocusMode.Everywhere;
 
     /// <summary>The scene's physics world, made when the first body or collider asks for it.</summary>
     public PhysicsWorld Physics => _physics ??= new PhysicsWorld(this);

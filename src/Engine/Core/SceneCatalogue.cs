@@ -20,6 +20,13 @@ public sealed class SceneCatalogue
     /// <summary>Run on every scene after its builder and before it begins: what all of the game's scenes share.</summary>
     public Action<Scene>? Finish { get; set; }
 
+    /// <summary>The scenes a player can reach next from a scene, given the store: their art is
+    /// painted ahead while the scene is played.</summary>
+    public Func<string, PreferenceStore, IEnumerable<string>>? Next { get; set; }
+
+    /// <summary>The pad bindings every scene opens with.</summary>
+    public IReadOnlyList<PadBinding> PadBindings { get; set; } = [];
+
     /// <summary>Names a scene of the game; <paramref name="build"/> is null while it is not built.</summary>
     public SceneCatalogue Add(string name, Action<Scene>? build)
     {

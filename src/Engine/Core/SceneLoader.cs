@@ -33,6 +33,9 @@ public sealed class SceneLoader
     /// <summary>The load asked for in this frame, if any; the last request of a frame wins.</summary>
     public string? Requested => _requested;
 
+    /// <summary>Whether the frame's request names a scene of the catalogue, not a test's fixture.</summary>
+    public bool RequestedFromCatalogue => _requested is not null && _requestedBuilder is null;
+
     public void Load(string name)
     {
         _requested = name;
@@ -66,7 +69,7 @@ public sealed class SceneLoader
         }
 
         Current?.Discard();
-        var scene = new Scene(name, _services);
+        var scene = new Scene(name, _services) { PadBindings = _catalogue.PadBindings };
         Current = scene;
         build(scene);
         _catalogue.Finish?.Invoke(scene);

@@ -8,7 +8,8 @@ namespace Tolvek.Engine;
 /// A session's input as text, one event a line: a first line "seed N", then "window W H" and
 /// "display W H" (the window's drawable size and the display's resolution when it began), then
 /// "F down KEY", "F up KEY", "F pointer X Y down|up|move", "F text C" (a typed character, as its
-/// code when it is not a letter or digit) and "F window W H" (the window took a new size), F being
+/// code when it is not a letter or digit), "F pad N BUTTON down|up" and "F pad N AXIS VALUE" (a
+/// gamepad, numbered from 1), "F focus out|in" (the window lost or took the focus) and "F window W H" (the window took a new size), F being
 /// the frame number; a last line "F end" marks how long it ran. Nothing may follow the end.
 /// </summary>
 public sealed class Replay
@@ -16,7 +17,12 @@ public sealed class Replay
     // Longer lines are cut when a message quotes them.
     public const int MaxQuotedLine = 120;
 
+    // The pads a replay may name; a desktop rarely has more than four.
+    public const int MaxPads = 8;
+
     private static readonly HashSet<string> KeyNames = [.. Enum.GetNames<Key>().Where(n => n != nameof(Key.None))];
+    private static readonly HashSet<string> PadButtonNames = [.. Enum.GetNames<PadButton>().Where(n => n != nameof(PadButton.None))];
+    private static readonly HashSet<string> PadAxisNames = [.. Enum.GetNames<PadAxis>()];
 
     private readonly Dictionary<long, List<InputEvent>> _byFrame = new();
     private readonly Dictionary<long, Size> _windows = new();
@@ -108,6 +114,33 @@ public sealed class Replay
                 case "window" when TrySize(parts, 2, out var size):
                     replay.AddWindow(frame, size);
                     break;
+                case "focus" when parts.Length == 3 && parts[2] is "in" or "out":
+                    replay.Add(frame, InputEvent.Focus(parts[2] == "in"));
+                    break;
+                case "pad" when parts.Length == 5:
+                    if (!int.TryParse(parts[2], NumberStyles.None, CultureInfo.InvariantCulture, out var pad) || pad is < 1 or > MaxPads)
+                        throw Bad($"names no pad: \"{Quote(parts[2])}\" is not a number from 1 to {MaxPads}");
+                    if (PadButtonNames.Contains(parts[3]))
+                    {
+                        var button = Enum.Parse<PadButton>(parts[3]);
+                        replay.Add(frame, parts[4] switch
+                        {
+                            "down" => InputEvent.PadDown(pad, button),
+                            "up" => InputEvent.PadUp(pad, button),
+                            _ => throw Bad($"has the pad button action \"{Quote(parts[4])}\", not down or up"),
+                        });
+                    }
+                    else if (PadAxisNames.Contains(parts[3]))
+                    {
+                        if (!float.TryParse(parts[4], NumberStyles.Float, CultureInfo.InvariantCulture, out var value) || !(value is >= -1f and <= 1f))
+                            throw Bad($"gives the axis the value \"{Quote(parts[4])}\", not a number from -1 to 1");
+                        replay.Add(frame, InputEvent.PadMove(pad, Enum.Parse<PadAxis>(parts[3]), value));
+                    }
+                    else
+                    {
+                        throw Bad($"names no pad button or axis: \"{Quote(parts[3])}\" is not one of {string.Join(", ", PadButtonNames.Concat(PadAxisNames))}");
+                    }
+                    break;
                 default:
                     throw Bad("is not an input event");
             }
@@ -138,6 +171,10 @@ public sealed class Replay
         InputEventKind.PointerDown => $"{frame} pointer {Num(e.Position.X)} {Num(e.Position.Y)} down",
         InputEventKind.PointerUp => $"{frame} pointer {Num(e.Position.X)} {Num(e.Position.Y)} up",
         InputEventKind.PointerMove => $"{frame} pointer {Num(e.Position.X)} {Num(e.Position.Y)} move",
+        InputEventKind.PadDown => $"{frame} pad {e.Pad} {e.Button} down",
+        InputEventKind.PadUp => $"{frame} pad {e.Pad} {e.Button} up",
+        InputEventKind.PadAxis => $"{frame} pad {e.Pad} {e.Axis} {Num(e.Value)}",
+        InputEventKind.Focus => $"{frame} focus {(e.Value != 0 ? "in" : "out")}",
         _ => $"{frame} text {EncodeChar(e.Character)}",
     };
 

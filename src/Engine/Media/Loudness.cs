@@ -12,7 +12,7 @@ public static class Loudness
     public const float MusicTarget = -16f;
     public const float EffectsTarget = -13f;
 
-    private const double BlockSeconds = 0.4, HopSeconds = 0.1;
+    private const double HopSeconds = 0.1;
 
     /// <summary>The integrated loudness of a mono clip; -inf for silence.</summary>
     public static double Integrated(ReadOnlySpan<float> samples, int sampleRate)
@@ -40,41 +40,93 @@ public static class Loudness
         return 20 * Math.Log10(peak);
     }
 
-    /// <summary>Scales the samples so their loudness (as <paramref name="measure"/> gives it) meets the target,
-    /// as far as a peak of <paramref name="peakCeiling"/> allows; returns the gain used.</summary>
-    public static float Normalise(float[] samples, int sampleRate, float target, Func<float[], int, double> measure, float peakCeiling = 0.98f)
+    /// <summary>
+    /// Brings the samples to the target loudness (as <paramref name="measure"/> gives it). Where
+    /// that would take a peak past <paramref name="peakCeiling"/>, a limiter turns the peak down
+    /// (over 2 ms before it, back up over 60 ms after) and the rest is raised again, a few rounds,
+    /// so a piece with sharp drums still meets its loudness. A loop is limited around its seam too.
+    /// Returns the loudness reached.
+    /// </summary>
+    public static double Normalise(float[] samples, int sampleRate, float target, Func<float[], int, double> measure, bool loop = false, float peakCeiling = 0.98f)
     {
         var now = measure(samples, sampleRate);
-        if (double.IsInfinity(now)) return 1f;
-        var gain = (float)Math.Pow(10, (target - now) / 20);
-        var peak = 0f;
-        foreach (var s in samples) peak = Math.Max(peak, MathF.Abs(s));
-        if (peak * gain > peakCeiling) gain = peakCeiling / peak;
-        for (var i = 0; i < samples.Length; i++) samples[i] *= gain;
-        return gain;
+        for (var round = 0; round < 6 && !double.IsInfinity(now) && Math.Abs(now - target) > 0.1; round++)
+        {
+            var gain = (float)Math.Pow(10, (target - now) / 20);
+            for (var i = 0; i < samples.Length; i++) samples[i] *= gain;
+            if (!Limit(samples, sampleRate, peakCeiling, loop)) return target;
+            now = measure(samples, sampleRate);
+        }
+        // A clip already at its loudness may still pass the ceiling.
+        return Limit(samples, sampleRate, peakCeiling, loop) ? measure(samples, sampleRate) : now;
+    }
+
+    /// <summary>Holds every sample within the ceiling by a smooth gain that dips around each peak; false when none passed it.</summary>
+    public static bool Limit(float[] samples, int sampleRate, float ceiling, bool loop)
+    {
+        var n = samples.Length;
+        if (n == 0) return false;
+        var gain = new float[n];
+        var any = false;
+        for (var i = 0; i < n; i++)
+        {
+            var a = MathF.Abs(samples[i]);
+            gain[i] = a > ceiling ? ceiling / a : 1f;
+            any |= a > ceiling;
+        }
+        if (!any) return false;
+        var attack = 1f / (0.002f * sampleRate);
+        var release = 1f / (0.06f * sampleRate);
+        // Twice round for a loop, so the dips reach across the seam.
+        var laps = loop ? 2 : 1;
+        for (var k = laps * n - 2; k >= 0; k--)
+        {
+            var i = k % n;
+            var next = (k + 1) % n;
+            if (!loop && k + 1 >= n) continue;
+            gain[i] = MathF.Min(gain[i], gain[next] + attack);
+        }
+        for (var k = 1; k < laps * n; k++)
+        {
+            var i = k % n;
+            var previous = (k - 1) % n;
+            gain[i] = MathF.Min(gain[i], gain[previous] + release);
+        }
+        for (var i = 0; i < n; i++) samples[i] = Math.Clamp(samples[i] * gain[i], -ceiling, ceiling);
+        return true;
     }
 
     private static double Lufs(double meanSquare) => -0.691 + 10 * Math.Log10(meanSquare);
 
-    // The mean square of the weighted signal over each block.
+    // The mean square of the weighted signal over each block. A block is four hops, so the sum of
+    // each hop's squares is all that is kept.
     private static double[] BlockPowers(ReadOnlySpan<float> samples, int sampleRate)
     {
-        var weighted = Weigh(samples, sampleRate);
-        var block = (int)(BlockSeconds * sampleRate);
         var hop = (int)(HopSeconds * sampleRate);
-        var padded = Math.Max(weighted.Length, block);
-        var count = 1 + (padded - block) / hop;
-        // Running sums make each block's power one subtraction.
-        var sums = new double[padded + 1];
-        for (var i = 0; i < padded; i++) sums[i + 1] = sums[i] + (i < weighted.Length ? weighted[i] * weighted[i] : 0);
-        var powers = new double[count];
-        for (var b = 0; b < count; b++) powers[b] = (sums[b * hop + block] - sums[b * hop]) / block;
+        const int hopsPerBlock = 4;
+        var hops = Math.Max(hopsPerBlock, (samples.Length + hop - 1) / hop);
+        var energy = new double[hops];
+        var (shelf, highPass) = Weighting(sampleRate);
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var y = highPass.Next(shelf.Next(samples[i]));
+            energy[i / hop] += y * y;
+        }
+        // Only whole blocks count, as a meter would read them; a clip shorter than one is one block padded with silence.
+        var whole = Math.Max(hopsPerBlock, samples.Length / hop);
+        var powers = new double[whole - hopsPerBlock + 1];
+        for (var b = 0; b < powers.Length; b++)
+        {
+            var sum = 0.0;
+            for (var k = 0; k < hopsPerBlock; k++) sum += energy[b + k];
+            powers[b] = sum / (hop * hopsPerBlock);
+        }
         return powers;
     }
 
-    private static double[] Weigh(ReadOnlySpan<float> samples, int sampleRate)
+    // The two stages of the weighting, designed for this sample rate from their analogue shapes.
+    private static (Biquad Shelf, Biquad HighPass) Weighting(int sampleRate)
     {
-        // The two stages of the weighting, designed for this sample rate from their analogue shapes.
         var k = Math.Tan(Math.PI * 1681.974450955533 / sampleRate);
         var q = 0.7071752369554196;
         var vh = Math.Pow(10, 3.999843853973347 / 20);
@@ -85,9 +137,7 @@ public static class Loudness
         q = 0.5003270373238773;
         a0 = 1 + k / q + k * k;
         var highPass = new Biquad(1, -2, 1, 2 * (k * k - 1) / a0, (1 - k / q + k * k) / a0);
-        var output = new double[samples.Length];
-        for (var i = 0; i < samples.Length; i++) output[i] = highPass.Next(shelf.Next(samples[i]));
-        return output;
+        return (shelf, highPass);
     }
 
     private sealed class Biquad(double b0, double b1, double b2, double a1, double a2)

@@ -1,6 +1,9 @@
 namespace Tolvek.Engine;
 
-/// <summary>The game's music, one sheet a mood. Each ends on a rest or a chord that leads back to its start.</summary>
+/// <summary>
+/// The game's music, one sheet a piece: a melody and a bridge, played A, B, A' (see <see cref="SongSheet"/>).
+/// Each section ends on a rest or a chord that leads on to the next, the last one back to the start.
+/// </summary>
 internal static class SongBook
 {
     // The main menu: bright C major, a tune that climbs and comes home.
@@ -11,6 +14,11 @@ internal static class SongBook
         """,
         "C G Am F C F G C")
     {
+        Bridge = """
+        A4 - C5 - E5 - D5 C5   B4 - D5 - G5 - F5 E5   F5 - A5 - C6 - B5 A5   G5 - - - E5 - . .
+        A4 - C5 - E5 - A5 G5   F5 - E5 - D5 - C5 D5   E5 - G5 - F5 - D5 B4   G4 - - - - - . .
+        """,
+        BridgeChords = "Am G F C Am Dm G G",
         ChordPattern = "x.x.x.x.",
         BassPattern = "R.F.O.F.",
         Kick = "x...x...",
@@ -26,6 +34,11 @@ internal static class SongBook
         """,
         "G C G D G C D G")
     {
+        Bridge = """
+        E5 - D5 B4 - G4   A4 - B4 C5 - E5   D5 - C5 B4 - A4   B4 - - G4 - -
+        C5 - E5 A5 - G5   F#5 - E5 D5 - C5  B4 - A4 G4 - F#4  G4 - A4 B4 - D5
+        """,
+        BridgeChords = "Em Am D7 G C D7 G D",
         StepsPerBeat = 3,
         StepsPerChord = 6,
         Lead = Waveform.Triangle,
@@ -44,6 +57,11 @@ internal static class SongBook
         """,
         "Em C G D Em Am B7 Em")
     {
+        Bridge = """
+        G4 - B4 - D5 - G5 -   F#5 - E5 - D5 - B4 -   C5 - E5 - G5 - E5 -   D5 - - - A4 - - .
+        B4 - D5 - G5 - F#5 E5 C5 - E5 - A5 - G5 E5  F#5 - D#5 - B4 - A4 -  B4 - - - - - . .
+        """,
+        BridgeChords = "G D C D G Am B7 B7",
         Lead = Waveform.Sine,
         Echo = 0.3f,
         BassPattern = "R---F---",
@@ -59,6 +77,11 @@ internal static class SongBook
         """,
         "A D E A F#m D E E")
     {
+        Bridge = """
+        F#5 - A5 - C#6 - B5 A5   G#5 - E5 - B4 - E5 G#5   A5 - F#5 - D5 - F#5 A5   G#5 - E5 - C#5 - E5 -
+        F#5 - A5 - C#6 - A5 F#5   D5 - F#5 - A5 - B5 A5    G#5 - B5 - E6 - D6 B5    C#6 - B5 - G#5 - E5 .
+        """,
+        BridgeChords = "F#m E D E F#m D E E",
         ChordPattern = "x.x.x.x.",
         BassPattern = "RORORORO",
         Kick = "x...x...",
@@ -74,6 +97,11 @@ internal static class SongBook
         """,
         "Dm Dm Bb A Dm Dm Bb A")
     {
+        Bridge = """
+        G4 - Bb4 - D5 - - .   F4 - A4 - C5 - - .   Eb5 - D5 - C5 - Bb4 -   A4 - - - - - . .
+        G4 - Bb4 - D5 - G5 -  F5 - E5 - D5 - C#5 -  D5 - E5 - F5 - G5 -     A5 - - - E5 - C#5 .
+        """,
+        BridgeChords = "Gm F Cm Dm Gm Dm Gm A",
         BassPattern = "RRRRRRRR",
         Kick = "x..x..x.",
         Snare = "....x...",
@@ -88,6 +116,11 @@ internal static class SongBook
         """,
         "F Am Bb F Bb C")
     {
+        Bridge = """
+        C5 - - D5 E5 - - G5   F5 - - E5 D5 - - .   Bb4 - - C5 D5 - F5 -   E5 - - - C5 - - .
+        A4 - - Bb4 C5 - - F5  E5 - D5 - C5 - Bb4 -  A4 - - G4 F4 - A4 -    G4 - - - - - . .
+        """,
+        BridgeChords = "C Dm Bb C F C F C",
         Lead = Waveform.Triangle,
         Echo = 0.3f,
         BassPattern = "R---F---",
@@ -101,6 +134,11 @@ internal static class SongBook
         """,
         "D Em D G D Em A D")
     {
+        Bridge = """
+        B4 - D5 - F#5 - E5 D5   A4 - C#5 - E5 - D5 C#5   G4 - B4 - D5 - G5 F#5   E5 - - - A4 - . .
+        B4 - D5 - F#5 - B5 A5   G5 - F#5 - E5 - D5 E5    F#5 - E5 - D5 - C#5 -    A4 - - - - - . .
+        """,
+        BridgeChords = "Bm A G A Bm G A A",
         Lead = Waveform.Triangle,
         Echo = 0.15f,
         ChordPattern = "x---x---",
@@ -118,6 +156,11 @@ internal static class SongBook
         """,
         "Am Dm Am Dm Am G E Am")
     {
+        Bridge = """
+        E4 - - G4 B4 - - .   C5 - - B4 A4 - - .   F4 - - A4 C5 - - .   D5 - C5 - B4 - - .
+        E4 - - G#4 B4 - - .  E5 - - D5 B4 - G#4 -
+        """,
+        BridgeChords = "Em Am F G E E",
         Lead = Waveform.Sine,
         Echo = 0.4f,
         BassPattern = "R-------",
@@ -133,6 +176,11 @@ internal static class SongBook
         """,
         "Em Bm Am G Em D C Em")
     {
+        Bridge = """
+        G4 . G4 . D5 - G4 B4   A4 - G4 - F#4 - D4 .   E4 . E4 . B4 - E5 D5   C5 - B4 - A4 - - .
+        G4 . G4 . D5 - G5 F#5  E5 - D5 - C5 - B4 -    A4 - C5 - E5 - D5 C5    B4 - - - F#4 - D#4 .
+        """,
+        BridgeChords = "G D Em Am G C Am B7",
         BassPattern = "R.R.F.R.",
         Kick = "x...x...",
         Snare = "..x.x.xx",
@@ -147,6 +195,11 @@ internal static class SongBook
         """,
         "F Gm F C F Bb C F")
     {
+        Bridge = """
+        D5 - F5 - A5 - F5 D5   C5 - E5 - G5 - E5 C5   Bb4 - D5 - F5 - D5 Bb4   A4 - C5 - E5 - G5 -
+        D5 - F5 - A5 - D6 C6   Bb5 - A5 - G5 - F5 -   E5 - G5 - Bb5 - A5 G5     C6 - - - G5 - E5 .
+        """,
+        BridgeChords = "Dm C Bb Am Dm Bb C7 C",
         ChordPattern = "x.x.x.x.",
         BassPattern = "ROROROFO",
         Kick = "x...x...",
@@ -162,6 +215,11 @@ internal static class SongBook
         """,
         "Gm D7 Gm D7 Gm Cm D7 Gm")
     {
+        Bridge = """
+        F5 - - D5 Bb4 -   Eb5 - - C5 A4 -   D5 - - Bb4 G4 -   C5 - - - A4 -
+        Bb4 - - D5 F5 -   G5 - - F5 Eb5 -   D5 - C5 - Bb4 -   A4 - - - D5 -
+        """,
+        BridgeChords = "Bb F7 Gm F Bb Eb Bb D7",
         StepsPerChord = 6,
         Lead = Waveform.Triangle,
         Echo = 0.15f,
@@ -179,6 +237,11 @@ internal static class SongBook
         """,
         "Bb F7 Gm F Bb F7 F Bb")
     {
+        Bridge = """
+        G4 - Bb4 D5 - G5   F5 - D5 Bb4 - D5   Eb5 - G5 Bb5 - G5   F5 - - - - .
+        D5 - Eb5 F5 - D5   C5 - D5 Eb5 - C5   Bb4 - A4 G4 - A4    F4 - - - . .
+        """,
+        BridgeChords = "Gm Bb Eb F Bb Cm Gm F",
         StepsPerBeat = 3,
         StepsPerChord = 6,
         Lead = Waveform.Sine,
@@ -196,6 +259,11 @@ internal static class SongBook
         """,
         "A D A E A D E A")
     {
+        Bridge = """
+        F#5 - E5 D5 - E5 F#5 -   E5 - D5 C#5 - D5 E5 -   D5 - C#5 B4 - C#5 D5 -   C#5 - - A4 - - . .
+        F#5 - A5 F#5 - E5 D5 -   E5 - G5 E5 - D5 C#5 -   B4 - D5 - G#4 - B4 -     E5 - - - . . . .
+        """,
+        BridgeChords = "D A Bm F#m D A7 E7 E",
         Lead = Waveform.Triangle,
         Echo = 0.15f,
         BassPattern = "R...F.T.",
@@ -211,6 +279,11 @@ internal static class SongBook
         """,
         "G Am G D G C D G")
     {
+        Bridge = """
+        E5 - G5 - B5 - A5 G5   F#5 - A5 - D6 - C6 B5   C6 - B5 A5 G5 - E5 -   D5 - - - F#5 - A5 -
+        E5 - G5 - B5 - D6 B5   C6 - A5 - E5 - G5 A5    B5 - A5 G5 F#5 - E5 -  D5 - - - . . . .
+        """,
+        BridgeChords = "Em D7 C D Em Am D D",
         ChordPattern = "x.x.x.x.",
         BassPattern = "R.O.F.O.",
         Kick = "x..x..x.",
@@ -226,6 +299,11 @@ internal static class SongBook
         """,
         "Dm Dm Bb A Dm Gm A Dm")
     {
+        Bridge = """
+        F4 - A4 - C5 - A4 -   E4 - G4 - C5 - G4 -   D4 - F4 - A4 - D5 -   C5 - - - A4 - - .
+        Bb4 - A4 - G4 - F4 -   A4 - G4 - F4 - E4 -   D4 - E4 - F4 - G4 -   A4 - - - C#5 - E5 .
+        """,
+        BridgeChords = "F C Dm Am Bb Am Dm A",
         BassPattern = "R.R.R.R.",
         Kick = "x.x.x.x.",
         Snare = "..x...x.",
@@ -240,6 +318,11 @@ internal static class SongBook
         """,
         "Em D Am B7 Em C B7 Em")
     {
+        Bridge = """
+        G5 - - - F#5 - E5 -   D5 - - - E5 - F#5 -   G5 - - - A5 - B5 -   C6 - B5 - A5 - G5 -
+        F#5 - - - G5 - A5 -   B5 - - - A5 - G5 -   F#5 - E5 - D#5 - E5 -   F#5 - - - B4 - - .
+        """,
+        BridgeChords = "C D Em Am D G B7 B7",
         ChordPattern = "x.x.x.x.",
         BassPattern = "RORORORO",
         Kick = "x...x.x.",
@@ -255,6 +338,11 @@ internal static class SongBook
         """,
         "C Dm C G C F G C")
     {
+        Bridge = """
+        A4 - C5 E5 - C5 A4 -   G4 - B4 D5 - B4 G4 -   F4 - A4 C5 - A4 F4 -   G4 - - B4 - D5 - .
+        A4 - C5 E5 - A5 G5 -   F5 - E5 D5 - C5 D5 -   E5 - C5 - D5 - B4 -    G4 - - - . . . .
+        """,
+        BridgeChords = "Am G F G Am Dm G G",
         Lead = Waveform.Triangle,
         BassPattern = "R.F.R.F.",
         Kick = "x...x...",
@@ -270,6 +358,11 @@ internal static class SongBook
         """,
         "Am Em F C Am G E Am")
     {
+        Bridge = """
+        C5 - - E5 G5 -   F5 - - E5 D5 -   E5 - - C5 A4 -   B4 - - - - -
+        A4 - - C5 F5 E5  D5 - - F5 E5 D5  C5 - B4 A4 - B4  E4 - - - . .
+        """,
+        BridgeChords = "C Dm Am G F Dm Am E",
         StepsPerBeat = 3,
         StepsPerChord = 6,
         Lead = Waveform.Triangle,

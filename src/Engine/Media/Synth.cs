@@ -15,14 +15,43 @@ public static class Synth
 
     public static IEnumerable<string> MusicNames => SongBook.ByName.Keys;
 
+    /// <summary>Each piece once, under its own name (without the names that stand for another).</summary>
+    public static IEnumerable<string> Pieces => SongBook.ByName.Where(p => p.Key == p.Value.Name).Select(p => p.Key);
+
     /// <summary>The game's music by mood: menu, farm, farm-night (or farm2), minigame, tension, calm.</summary>
     public static AudioClip Music(string name)
     {
         if (!SongBook.ByName.TryGetValue(name, out var sheet))
             throw new ArgumentException($"no music \"{name}\"; there is {string.Join(", ", MusicNames)}", nameof(name));
         // Rendered when it is first heard (or prepared), not when a scene that may play it is built.
-        return Cached("music " + sheet.Name, () => new AudioClip(sheet.Name, () => Song(sheet).Samples, SampleRate));
+        var clip = Cached("music " + sheet.Name, () => new AudioClip(sheet.Name, () => Song(sheet).Samples, SampleRate));
+        KeepRecent(clip);
+        return clip;
     }
+
+    // A piece is some 8 MB of samples: only the pieces the last few scenes asked for keep theirs.
+    private const int RecentPieces = 4;
+    private static readonly LinkedList<AudioClip> Recent = new();
+
+    private static void KeepRecent(AudioClip clip)
+    {
+        AudioClip? dropped = null;
+        lock (Recent)
+        {
+            Recent.Remove(clip);
+            Recent.AddFirst(clip);
+            if (Recent.Count > RecentPieces)
+            {
+                dropped = Recent.Last!.Value;
+                Recent.RemoveLast();
+            }
+        }
+        dropped?.Release();
+    }
+
+    /// <summary>True for a clip that <see cref="Music"/> gave.</summary>
+    public static bool IsMusic(AudioClip clip) =>
+        Cache.TryGetValue("music " + clip.Name, out var made) && made.IsValueCreated && ReferenceEquals(made.Value, clip);
 
     /// <summary>A piece rendered now, at the music's loudness.</summary>
     public static AudioClip Song(SongSheet sheet) => SongRenderer.Render(sheet, SampleRate);

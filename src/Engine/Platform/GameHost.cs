@@ -102,6 +102,32 @@ public sealed class GameHost : IDisposable
         return Step();
     }
 
+    // Pads, numbered from 1: like keys, an event reaches the game in the next frame that steps.
+    public GameHost PadDown(int pad, PadButton b) { Platform.Enqueue(InputEvent.PadDown(pad, b)); return this; }
+    public GameHost PadUp(int pad, PadButton b) { Platform.Enqueue(InputEvent.PadUp(pad, b)); return this; }
+    public GameHost PadAxis(int pad, PadAxis a, float value) { Platform.Enqueue(InputEvent.PadMove(pad, a, value)); return this; }
+
+    /// <summary>A pad button down in the next frame, up in the frame after it.</summary>
+    public GameHost PadTap(int pad, PadButton b)
+    {
+        PadDown(pad, b);
+        Step();
+        PadUp(pad, b);
+        return Step();
+    }
+
+    /// <summary>Holds a pad button for a number of seconds, then lets it go.</summary>
+    public GameHost PadHold(int pad, PadButton b, float seconds)
+    {
+        PadDown(pad, b);
+        StepSeconds(seconds);
+        PadUp(pad, b);
+        return Step();
+    }
+
+    /// <summary>The window loses the focus to another window (or takes it back) in the next frame.</summary>
+    public GameHost Focus(bool focused) { Platform.Enqueue(InputEvent.Focus(focused)); return this; }
+
     public GameHost Type(string text)
     {
         foreach (var c in text) Platform.Enqueue(InputEvent.Text(c));

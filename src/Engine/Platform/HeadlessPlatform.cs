@@ -10,6 +10,7 @@ public sealed class HeadlessPlatform : IPlatform
 {
     private readonly Queue<InputEvent> _queued = new();
     private Size? _pendingWindowSize;
+    private Size _windowedSize;
 
     public bool IsHeadless => true;
     public Size WindowSize { get; set; } = new(1280, 720);
@@ -35,13 +36,23 @@ public sealed class HeadlessPlatform : IPlatform
         while (_queued.Count > 0) events.Add(_queued.Dequeue());
     }
 
+    /// <summary>The smallest window allowed; none unless a test sets one (the real window's is 640x360).</summary>
+    public Size MinimumWindowSize { get; set; } = new(1, 1);
+
+    // Full screen renders at the asked size; a window fits on the display; as the real window does.
     public void SetResolution(int width, int height, bool fullscreen)
     {
-        _pendingWindowSize = new Size(width, height);
+        var wanted = new Size(width, height);
+        if (fullscreen && !IsFullscreen) _windowedSize = _pendingWindowSize ?? WindowSize;
+        _pendingWindowSize = fullscreen ? ScreenFit.RenderSize(wanted, DisplaySize) : ScreenFit.Windowed(wanted, DisplaySize, MinimumWindowSize);
         IsFullscreen = fullscreen;
     }
 
-    public void ToggleFullscreen() => IsFullscreen = !IsFullscreen;
+    public void ToggleFullscreen()
+    {
+        if (IsFullscreen) SetResolution(_windowedSize.Width, _windowedSize.Height, false);
+        else SetResolution(DisplaySize.Width, DisplaySize.Height, true);
+    }
 
     public void Present(DrawList frame) { }
 

@@ -40,6 +40,10 @@ public interface IPlatform : IDisposable
     /// <summary>Draws one frame; the headless platform draws nothing.</summary>
     void Present(DrawList frame);
 
+    /// <summary>Makes the window's copy of a sprite ahead of its first draw (a scene about to
+    /// open); where nothing is drawn it does nothing.</summary>
+    void Prepare(Sprite sprite) { }
+
     /// <summary>The size of a line of text in pixels at a font size in pixels.</summary>
     Vector2 MeasureText(string text, float fontSize);
 

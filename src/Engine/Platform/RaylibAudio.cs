@@ -101,16 +101,4 @@ internal sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
             output.Clear();
         }
     }
-
-    /// <summary>Mono samples from -1 to 1 as 16-bit PCM; out-of-range values clip and NaN is silence.</summary>
-    public static short[] ToPcm16(ReadOnlySpan<float> samples)
-    {
-        var pcm = new short[samples.Length];
-        for (var i = 0; i < samples.Length; i++)
-        {
-            var s = samples[i];
-            pcm[i] = float.IsNaN(s) ? (short)0 : (short)MathF.Round(Math.Clamp(s, -1f, 1f) * short.MaxValue);
-        }
-        return pcm;
-    }
 }

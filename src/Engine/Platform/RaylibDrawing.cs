@@ -32,6 +32,8 @@ internal sealed class RaylibDrawing : IDisposable
 
     public void Dispose() => _textures.Dispose();
 
+    public void Prepare(Sprite sprite, double now) => _textures.Get(sprite, repeats: false, now);
+
     private void DrawQuad(in DrawCommand c, float height, double now)
     {
         var uv = c.Uv;

@@ -9,15 +9,18 @@ internal sealed class RaylibInput : IDisposable
 {
     private readonly HashSet<Key> _held = new();
     private readonly HashSet<Key> _pressedThisFrame = new();
-    private readonly Func<Size> _pixelSize;
+    private readonly Func<Vector2, Vector2> _toPixels;
     private Vector2 _pointer = new(float.NaN, float.NaN);
     private bool _pointerHeld;
     private readonly X11RawButtons? _rawButtons;
     private readonly List<bool> _rawChanges = new();
+    private readonly RaylibPads _pads = new();
+    private bool _focused = true;
 
-    public RaylibInput(Func<Size> pixelSize, X11RawButtons? rawButtons)
+    /// <param name="toPixels">A mouse position in window units, y down, as the game's pixels, y up.</param>
+    public RaylibInput(Func<Vector2, Vector2> toPixels, X11RawButtons? rawButtons)
     {
-        _pixelSize = pixelSize;
+        _toPixels = toPixels;
         _rawButtons = rawButtons;
     }
 
@@ -29,7 +32,13 @@ internal sealed class RaylibInput : IDisposable
     {
         if (!HasTouch && Raylib.GetTouchPointCount() > 0) HasTouch = true;
 
-        if (!Raylib.IsWindowFocused())
+        var focused = (bool)Raylib.IsWindowFocused();
+        if (focused != _focused)
+        {
+            _focused = focused;
+            events.Add(InputEvent.Focus(focused));
+        }
+        if (!focused)
         {
             // Keys let go in another window never reach us: release them now, and take nothing
             // from the queues until the focus comes back.
@@ -41,6 +50,7 @@ internal sealed class RaylibInput : IDisposable
         PollKeys(events);
         PollPointer(events);
         PollText(events);
+        _pads.Poll(events);
     }
 
     private void PollKeys(List<InputEvent> events)
@@ -89,10 +99,7 @@ internal sealed class RaylibInput : IDisposable
     // unchanged; the X server's raw button events, where there are any, still hold it.
     private void PollPointer(List<InputEvent> events)
     {
-        var position = RaylibCoordinates.PointerToPixels(
-            Raylib.GetMousePosition(),
-            new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()),
-            _pixelSize());
+        var position = _toPixels(Raylib.GetMousePosition());
         if (position != _pointer)
         {
             _pointer = position;
@@ -138,6 +145,7 @@ internal sealed class RaylibInput : IDisposable
 
     private void ReleaseEverything(List<InputEvent> events)
     {
+        _pads.ReleaseAll(events);
         foreach (var key in RaylibKeys.EngineKeys)
             if (_held.Remove(key)) events.Add(InputEvent.Up(key));
         if (_pointerHeld)

@@ -23,6 +23,10 @@ public sealed class RaylibPlatform : IPlatform
     private bool _quitRequested;
     private bool _disposed;
     private Size _windowedSize;
+    // In full screen at a resolution below the display's, the game draws into this picture of that
+    // size, which is then scaled onto the screen with its proportions kept.
+    private Size? _renderSize;
+    private RenderTexture2D _target;
 
     public RaylibPlatform(string title, Size windowSize, bool fullscreen, string fontPath, GameLog log, Sprite? icon = null)
     {
@@ -43,7 +47,7 @@ public sealed class RaylibPlatform : IPlatform
         _windowedSize = windowSize;
         if (icon is not null) SetIcon(icon);
 
-        _input = new RaylibInput(() => WindowSize, X11RawButtons.TryOpen(log));
+        _input = new RaylibInput(PointerToPixels, X11RawButtons.TryOpen(log));
         _font = new RaylibFont(fontPath, log);
         _drawing = new RaylibDrawing(_font);
         _audio = new RaylibAudio(log);
@@ -78,8 +82,10 @@ public sealed class RaylibPlatform : IPlatform
     public bool IsHeadless => false;
 
     // The render size is the true drawable size; the screen size lags behind after a switch to
-    // full screen.
-    public Size WindowSize => new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+    // full screen. Full screen at a lower resolution draws at that resolution.
+    public Size WindowSize => _renderSize ?? Framebuffer;
+
+    private static Size Framebuffer => new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
     public Size DisplaySize
     {
@@ -108,37 +114,98 @@ public sealed class RaylibPlatform : IPlatform
 
     public void SetResolution(int width, int height, bool fullscreen)
     {
-        _windowedSize = new Size(Math.Max(width, MinimumWindowSize.Width), Math.Max(height, MinimumWindowSize.Height));
-        if (fullscreen != IsFullscreen) ToggleFullscreen();
-        if (!fullscreen) Raylib.SetWindowSize(_windowedSize.Width, _windowedSize.Height);
+        var wanted = new Size(width, height);
+        if (fullscreen)
+        {
+            if (!IsFullscreen) EnterFullscreen();
+            var render = ScreenFit.RenderSize(wanted, DisplaySize);
+            _renderSize = render == DisplaySize ? null : render;
+            return;
+        }
+        if (IsFullscreen) LeaveFullscreen();
+        _windowedSize = ScreenFit.Windowed(wanted, DisplaySize, MinimumWindowSize);
+        Raylib.SetWindowSize(_windowedSize.Width, _windowedSize.Height);
     }
 
     public void ToggleFullscreen()
     {
-        if (!IsFullscreen)
-        {
-            _windowedSize = new Size(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            Raylib.ToggleBorderlessWindowed();
-        }
+        if (!IsFullscreen) EnterFullscreen();
         else
         {
-            Raylib.ToggleBorderlessWindowed();
-            Raylib.SetWindowSize(_windowedSize.Width, _windowedSize.Height);
+            LeaveFullscreen();
+            // Back to the window it was, made to fit on the display.
+            var size = ScreenFit.Windowed(_windowedSize, DisplaySize, MinimumWindowSize);
+            Raylib.SetWindowSize(size.Width, size.Height);
         }
+    }
+
+    // The window's size is kept to come back to.
+    private void EnterFullscreen()
+    {
+        _windowedSize = new Size(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        _renderSize = null;
+        Raylib.ToggleBorderlessWindowed();
+    }
+
+    private void LeaveFullscreen()
+    {
+        _renderSize = null;
+        Raylib.ToggleBorderlessWindowed();
+    }
+
+    /// <summary>A mouse position in window units, y down, as the game's pixels, y up: through the
+    /// letterbox when full screen draws at a lower resolution.</summary>
+    private Vector2 PointerToPixels(Vector2 mouse)
+    {
+        var framebuffer = Framebuffer;
+        var p = RaylibCoordinates.PointerToPixels(mouse, new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), framebuffer);
+        if (_renderSize is not { } render) return p;
+        var box = ScreenFit.Letterbox(render, framebuffer);
+        return new Vector2((p.X - box.X) * render.Width / box.Width, (p.Y - box.Y) * render.Height / box.Height);
     }
 
     public void PollInput(List<InputEvent> events) => _input.Poll(events);
 
+    public void Prepare(Sprite sprite) => _drawing.Prepare(sprite, Now);
+
     public void Present(DrawList frame)
     {
-        Raylib.BeginDrawing();
-        _drawing.Draw(frame.Commands, frame.ClearColor, WindowSize.Height, Now);
-        Raylib.EndDrawing();
+        DrawFrame(frame.Commands, frame.ClearColor, present: true);
 
         _lastFrame.Clear();
         _lastFrame.AddRange(frame.Commands);
         _lastClear = frame.ClearColor;
         _framePresented = true;
+    }
+
+    /// <summary>Draws a frame onto the window, or through the lower-resolution picture scaled onto
+    /// it; <paramref name="present"/> shows it, else it stays in the back buffer to be read.</summary>
+    private void DrawFrame(IReadOnlyList<DrawCommand> commands, Color clear, bool present)
+    {
+        if (_renderSize is { } render)
+        {
+            if (_target.Texture.Width != render.Width || _target.Texture.Height != render.Height)
+            {
+                if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
+                _target = Raylib.LoadRenderTexture(render.Width, render.Height);
+                Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+            }
+            Raylib.BeginTextureMode(_target);
+            _drawing.Draw(commands, clear, render.Height, Now);
+            Raylib.EndTextureMode();
+        }
+        if (present) Raylib.BeginDrawing();
+        if (_renderSize is { } shown)
+        {
+            var screen = Framebuffer;
+            var box = ScreenFit.Letterbox(shown, screen);
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            // A render texture's rows run bottom-up, hence the negative source height.
+            Raylib.DrawTexturePro(_target.Texture, new Rectangle(0, 0, shown.Width, -shown.Height),
+                new Rectangle(box.X, screen.Height - box.Y - box.Height, box.Width, box.Height), Vector2.Zero, 0, Raylib_cs.Color.White);
+        }
+        else _drawing.Draw(commands, clear, Framebuffer.Height, Now);
+        if (present) Raylib.EndDrawing();
     }
 
     public Vector2 MeasureText(string text, float fontSize) => _font.Measure(text, fontSize);
@@ -152,7 +219,7 @@ public sealed class RaylibPlatform : IPlatform
         if (!_framePresented) return false;
         // What the back buffer holds after a swap differs between drivers, so the last frame is
         // drawn into it again before it is read.
-        _drawing.Draw(_lastFrame, _lastClear, WindowSize.Height, Now);
+        DrawFrame(_lastFrame, _lastClear, present: false);
         var image = Raylib.LoadImageFromScreen();
         try
         {
@@ -181,6 +248,7 @@ public sealed class RaylibPlatform : IPlatform
         _font.Dispose();
         _audio.Dispose();
         _input.Dispose();
+        if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
         Raylib.CloseWindow();
     }
 }

@@ -63,6 +63,12 @@ public sealed class InputField : Selectable
         IsFocused = false;
     }
 
+    // The ring on a field gives it the typing already; Return ends the edit, as the field's own key.
+    internal override void Press()
+    {
+        if (!IsFocused) TakeClick();
+    }
+
     internal override void Click()
     {
         if (Interactable) Focus();

@@ -17,6 +17,16 @@ public abstract class Selectable : Behaviour
     public bool IsHovered { get; internal set; }
     public bool IsPressed { get; internal set; }
 
+    /// <summary>Whether the keys and pads can move the focus ring onto it; the in-play controls of a
+    /// game (a jump or pull button that the keys already drive) are left out.</summary>
+    public bool Focusable { get; set; } = true;
+
+    /// <summary>Back: Escape (or a pad's east button) presses it while it can be reached.</summary>
+    public bool IsCancel { get; set; }
+
+    /// <summary>The focus ring is on it.</summary>
+    public bool HasFocusRing { get; internal set; }
+
     internal override void OnAttached() => TargetGraphic ??= Object.GetComponent<UiElement>();
 
     /// <summary>Told of every click the control takes while it is interactable, before the control acts on it (a press sound listens here).</summary>
@@ -35,13 +45,17 @@ public abstract class Selectable : Behaviour
     {
         var graphic = TargetGraphic ?? Object.GetComponent<UiElement>();
         if (graphic is null) return;
-        graphic.Tint = !Interactable ? DisabledTint : IsPressed && IsHovered ? PressedTint : IsHovered || IsPressed ? HoverTint : NormalTint;
+        graphic.Tint = !Interactable ? DisabledTint : IsPressed && IsHovered ? PressedTint : IsHovered || IsPressed || HasFocusRing ? HoverTint : NormalTint;
     }
+
+    /// <summary>The focus ring's press (Return, a pad's south button): what a click does.</summary>
+    internal virtual void Press() => TakeClick();
 
     protected override void OnDisabled()
     {
         IsHovered = false;
         IsPressed = false;
+        HasFocusRing = false;
         RefreshTint();
     }
 }

@@ -55,7 +55,7 @@ public static class UiEvents
         foreach (var child in o.Transform.Children.ToArray()) Walk(child.Object, visit);
     }
 
-    private static SceneObject? ListenerAt(Scene scene, Vector2 screen, Size window)
+    internal static SceneObject? ListenerAt(Scene scene, Vector2 screen, Size window)
     {
         var hit = HitTest(scene, screen, window);
         for (var o = hit?.Object; o is not null; o = o.Parent)

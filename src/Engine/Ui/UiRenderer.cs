@@ -16,6 +16,27 @@ public static class UiRenderer
             foreach (var field in canvas.Object.GetComponentsInChildren<InputField>())
                 if (field.IsFocused) DrawCaret(list, ctx, field);
         }
+        if (UiFocus.RingRect(scene, window) is { } ring) DrawRing(list, ring, window, time);
+    }
+
+    // A gold ring with a dark edge, breathing gently, so it reads on light and dark panels alike.
+    private static readonly Color RingColour = Color.FromHex("#ffcf3a");
+    private static readonly Color RingEdge = new(0.18f, 0.1f, 0.02f, 0.85f);
+
+    private static void DrawRing(DrawList list, Rect r, Size window, double time)
+    {
+        var w = MathF.Max(3f, window.Height / 130f);
+        var gap = w * (1.2f + 0.5f * MathF.Sin((float)(time * 5)));
+        Frame(list, new Rect(r.X - gap - w * 1.6f, r.Y - gap - w * 1.6f, r.Width + 2 * (gap + w * 1.6f), r.Height + 2 * (gap + w * 1.6f)), w * 0.6f, RingEdge);
+        Frame(list, new Rect(r.X - gap - w, r.Y - gap - w, r.Width + 2 * (gap + w), r.Height + 2 * (gap + w)), w, RingColour);
+    }
+
+    private static void Frame(DrawList list, Rect r, float w, Color c)
+    {
+        list.Rect(new Rect(r.X, r.Y, r.Width, w), null, c);
+        list.Rect(new Rect(r.X, r.YMax - w, r.Width, w), null, c);
+        list.Rect(new Rect(r.X, r.Y + w, w, r.Height - 2 * w), null, c);
+        list.Rect(new Rect(r.XMax - w, r.Y + w, w, r.Height - 2 * w), null, c);
     }
 
     private static void DrawCaret(DrawList list, UiDrawContext ctx, InputField field)

@@ -78,7 +78,18 @@ public static class GameApp
             options = options with { WindowWidth = enlarged.Width, WindowHeight = enlarged.Height };
         }
 
-        var warmUp = sceneName == FirstScene ? MenuArtWarmUp.Start() : Task.CompletedTask;
+        // The first scene's art is painted on other cores while the window opens (for a new
+        // player the tutorial's too, which the menu opens at once), so the first frame needs little.
+        var warmUp = new SceneWarmUp(catalogue);
+        var menuArt = Task.CompletedTask;
+        if (!options.Headless)
+        {
+            menuArt = sceneName == FirstScene ? MenuArtWarmUp.Start() : Task.CompletedTask;
+            var window = new Size(options.WindowWidth, options.WindowHeight);
+            var values = prefs.Snapshot();
+            warmUp.Warm(sceneName, values, window);
+            if (sceneName == FirstScene && prefs.GetInt(ProgressKeys.Played) == 0) warmUp.Warm(SceneNames.Tutorial, values, window);
+        }
         IPlatform platform;
         try
         {
@@ -97,7 +108,7 @@ public static class GameApp
         phases?.WriteLine(StartupTime.PhaseMarker + "window");
 
         var services = new GameServices(platform, catalogue, prefs, log, seed);
-        var loop = new FrameLoop(services);
+        var loop = new FrameLoop(services, warmUp);
         if (recorder is not null)
         {
             recorder.Begin(seed, platform.WindowSize, platform.DisplaySize);
@@ -118,7 +129,8 @@ public static class GameApp
         loop.FrameEnded += () => ShellKeys(services);
         if (stress) loop.FrameEnded += () => StoreStress.ReportFrame(services);
 
-        warmUp.Wait();
+        menuArt.Wait();
+        warmUp.WaitAll(TimeSpan.FromSeconds(10));
         loop.Start(sceneName);
         phases?.WriteLine(StartupTime.PhaseMarker + "scene");
         if (stress) StoreStress.ReportStart(services);

@@ -30,6 +30,7 @@ public sealed record GameOptions
           --crash-run         kill the game while it saves, N times, and check the store
                               (on a temporary data folder, never the player's)
           --kills N           with --crash-run: how many kills (default 50)
+          --export-audio DIR  write every piece of music and every sound as a WAV file into DIR
         """;
 
     public bool Help { get; init; }
@@ -52,11 +53,13 @@ public sealed record GameOptions
     public double? SoakMinutes { get; init; }
     public bool CrashRun { get; init; }
     public int? Kills { get; init; }
+    public string? ExportAudio { get; init; }
 
     // Internal modes: the benchmark and the crash run start the game as a child process in one of
     // these, so each measurement has a process of its own. Not for players, so not in the usage.
     public string? BenchScene { get; init; }
     public string? BenchWindow { get; init; }
+    public string? BenchOpen { get; init; }
     public bool BenchRender { get; init; }
     public bool BenchStartup { get; init; }
 
@@ -97,9 +100,11 @@ public sealed record GameOptions
                 "--soak" => o with { Soak = true },
                 "--minutes" => o with { SoakMinutes = ParsePositiveReal(arg, Value()) },
                 "--crash-run" => o with { CrashRun = true },
+                "--export-audio" => o with { ExportAudio = Value() },
                 "--kills" => o with { Kills = (int)Math.Min(ParsePositive(arg, Value()), 10_000) },
                 "--bench-scene" => o with { BenchScene = Value() },
                 "--bench-window" => o with { BenchWindow = Value() },
+                "--bench-open" => o with { BenchOpen = Value() },
                 "--bench-render" => o with { BenchRender = true },
                 "--bench-startup" => o with { BenchStartup = true },
                 "--store-stress" => o with { StoreStress = true },

@@ -26,16 +26,27 @@ public class LoudnessTests
     }
 
     [Fact]
-    public void NormalisingMeetsTheTargetUnlessThePeakWouldClip()
+    public void NormalisingMeetsTheTargetAndALimiterHoldsBackSharpPeaks()
     {
         var quiet = Sine(440, 0.05f, 3, 44100);
         Loudness.Normalise(quiet, 44100, -16f, static (s, r) => Loudness.Integrated(s, r));
         Assert.Equal(-16, Loudness.Integrated(quiet, 44100), 1);
 
-        // A short click brought to -13 over 400 ms would pass full scale: its peak holds it back.
+        // A drum-like spike on a quiet tone: raised to the target, the spike would pass full scale.
+        var spiky = Sine(440, 0.05f, 3, 44100);
+        for (var i = 0; i < 50; i++) spiky[44100 + i] = 0.9f;
+        Loudness.Normalise(spiky, 44100, -16f, static (s, r) => Loudness.Integrated(s, r));
+        Assert.Equal(-16, Loudness.Integrated(spiky, 44100), 0);
+        Assert.True(spiky.Max(MathF.Abs) <= 0.98f);
+        // The tone away from the spike keeps its level: the limiter dips only around it.
+        var before = spiky[22050..39690].Max(MathF.Abs);
+        var after = spiky[57330..88200].Max(MathF.Abs);
+        Assert.Equal(before, after, 3);
+
+        // A short click cannot reach -13 over 400 ms below full scale; it goes as far as its peak allows.
         var click = Sine(2000, 0.1f, 0.02f, 44100);
         Loudness.Normalise(click, 44100, -13f, static (s, r) => Loudness.MomentaryMax(s, r));
-        Assert.Equal(0.98f, click.Max(MathF.Abs), 3);
+        Assert.InRange(click.Max(MathF.Abs), 0.95f, 0.98f);
         Assert.True(Loudness.MomentaryMax(click, 44100) < -13);
     }
 }

@@ -43,6 +43,37 @@ public class MenuStartUpTests
     }
 
     [Fact]
+    public void GraphicsLevelsRenderAtTheirOwnResolutionAndLeavingFullScreenGivesAWindowThatFits()
+    {
+        using var host = MenuHost.Open();
+        var display = host.Platform.DisplaySize;
+        host.Click("SettingsButton").Click("GraphicsButton").Step();
+        Assert.Equal("Graphics:Med", host.Get<Graphics>("GraphicsButton").buttonText!.Text);
+        Assert.True(host.Platform.IsFullscreen);
+        Assert.Equal(new Size(display.Width - 100, display.Height - 100), host.Platform.WindowSize);
+
+        host.Click("GraphicsButton").Step();
+        Assert.Equal(display, host.Platform.WindowSize);
+
+        // Leaving full screen (F11) gives a window with room around it on the display.
+        host.Platform.ToggleFullscreen();
+        host.Step();
+        Assert.False(host.Platform.IsFullscreen);
+        Assert.InRange(host.Platform.WindowSize.Width, 1, display.Width - ScreenFit.WindowMargin);
+        Assert.InRange(host.Platform.WindowSize.Height, 1, display.Height - ScreenFit.WindowMargin);
+    }
+
+    [Theory]
+    [InlineData(1280, 720, 1280, 720)]
+    [InlineData(1920, 1080, 1777, 1000)]
+    [InlineData(4000, 1000, 1840, 460)]
+    [InlineData(300, 200, 640, 360)]
+    public void AWindowAlwaysFitsOnTheDisplay(int w, int h, int fitW, int fitH)
+    {
+        Assert.Equal(new Size(fitW, fitH), ScreenFit.Windowed(new Size(w, h), new Size(1920, 1080), new Size(640, 360)));
+    }
+
+    [Fact]
     public void TheDataClearingQuestionBlocksTheDeveloperTabBehindIt()
     {
         using var host = MenuHost.Open(before: h => h.Prefs.SetInt("DvDv10", 1));

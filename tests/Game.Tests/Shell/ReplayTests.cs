@@ -119,6 +119,44 @@ public class ReplayTests(ITestOutputHelper output)
     private static string[] GameLines(string log) =>
         [.. log.Split('\n').Where(l => !l.StartsWith("no audio device", StringComparison.Ordinal))];
 
+    // One player against the computer in the tug of war, on a pad alone: a press every fourth
+    // frame out-pulls the computer, and the stick wanders for good measure.
+    private static string PadSession()
+    {
+        var lines = new List<string> { "seed 7" };
+        for (var i = 0; i < 110; i++)
+        {
+            var frame = 200 + i * 4;
+            lines.Add($"{frame} pad 1 South down");
+            lines.Add($"{frame + 2} pad 1 South up");
+            if (i % 10 == 0) lines.Add($"{frame + 1} pad 1 LeftX {(i % 20 == 0 ? "0.8" : "-0.25")}");
+        }
+        lines.Add("700 end");
+        return string.Join("\n", lines) + "\n";
+    }
+
+    [Fact]
+    public void AReplayWithPadLinesGivesTheSameGameTwice()
+    {
+        var root = TempRoot();
+        try
+        {
+            var replay = Path.Combine(root, "pad.replay");
+            File.WriteAllText(replay, PadSession());
+            var first = PlayBack(root, "a", replay, "--scene", "Minigame3");
+            var second = PlayBack(root, "b", replay, "--scene", "Minigame3");
+            Assert.Equal(first, second);
+            // The pad's presses ended the round: alone, the computer needs half a minute to pull the
+            // pair over its line, and the replay lasts twelve seconds. The quick game went back to the menu.
+            Assert.Contains("inScor", first.log);
+            Assert.Contains("scene SampleScene", first.log);
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData("seed 1\n12 down Nowhere\n", "line 2: \"12 down Nowhere\" names no key")]
     [InlineData("seed 1\n12 down 5\n", "names no key")]
@@ -131,6 +169,12 @@ public class ReplayTests(ITestOutputHelper output)
     [InlineData("seed 1\n5 end\n6 down Left\n", "line 3: \"6 down Left\" comes after the end (line 2)")]
     [InlineData("seed 1\n5 end\n5 end\n", "comes after the end")]
     [InlineData("seed 1\n9 down Left\n5 end\n", "line 3: \"5 end\" ends the replay before its events of frame 9")]
+    [InlineData("seed 1\n3 pad 0 South down\n", "line 2: \"3 pad 0 South down\" names no pad")]
+    [InlineData("seed 1\n3 pad 1 Jump down\n", "names no pad button or axis: \"Jump\"")]
+    [InlineData("seed 1\n3 pad 1 South pressed\n", "pad button action \"pressed\"")]
+    [InlineData("seed 1\n3 pad 1 LeftX 1.5\n", "not a number from -1 to 1")]
+    [InlineData("seed 1\n3 pad 1 LeftX NaN\n", "not a number from -1 to 1")]
+    [InlineData("seed 1\n3 focus away\n", "is not an input event")]
     public void ABrokenReplayIsRefusedWithStatusTwoAndTheLineThatBrokeIt(string text, string told)
     {
         var file = Path.GetTempFileName();
@@ -197,6 +241,8 @@ public class ReplayTests(ITestOutputHelper output)
         {
             InputEvent.Down(Key.Space), InputEvent.Up(Key.Digit7), InputEvent.PointerMove(new Vector2(10.5f, 700)),
             InputEvent.PointerDown(new Vector2(3, 4)), InputEvent.PointerUp(new Vector2(3, 4)), InputEvent.Text('K'), InputEvent.Text(' '),
+            InputEvent.PadDown(2, PadButton.South), InputEvent.PadUp(1, PadButton.Start), InputEvent.PadMove(3, PadAxis.LeftY, -0.456f),
+            InputEvent.Focus(false), InputEvent.Focus(true),
         };
         var file = Path.GetTempFileName();
         try
@@ -206,18 +252,19 @@ public class ReplayTests(ITestOutputHelper output)
                 recorder.Begin(9, new Size(1280, 720), new Size(2560, 1440));
                 for (var i = 0; i < events.Length; i++)
                     recorder.Record(i + 1, [events[i]], i < 3 ? new Size(1280, 720) : new Size(1600, 900));
-                recorder.Record(8, [], new Size(2560, 1440));
-                recorder.Record(9, [], new Size(2560, 1440));
+                recorder.Record(events.Length + 1, [], new Size(2560, 1440));
+                recorder.Record(events.Length + 2, [], new Size(2560, 1440));
             }
             var replay = Replay.Parse(File.ReadAllText(file));
 
             Assert.Equal(9, replay.Seed);
-            Assert.Equal(9, replay.EndFrame);
+            Assert.Equal(events.Length + 2, replay.EndFrame);
             Assert.Equal(new Size(1280, 720), replay.StartWindow);
             Assert.Equal(new Size(2560, 1440), replay.Display);
             for (var i = 0; i < events.Length; i++) Assert.Equal(events[i], Assert.Single(replay.EventsAt(i + 1)));
-            Assert.Equal([null, null, null, new Size(1600, 900), null, null, null, new Size(2560, 1440), null],
-                Enumerable.Range(1, 9).Select(f => replay.WindowAt(f)));
+            Assert.Equal(-0.46f, replay.EventsAt(10)[0].Value);
+            Assert.Equal([null, null, null, new Size(1600, 900), .. Enumerable.Repeat<Size?>(null, events.Length - 4), new Size(2560, 1440), null],
+                Enumerable.Range(1, events.Length + 2).Select(f => replay.WindowAt(f)));
         }
         finally
         {

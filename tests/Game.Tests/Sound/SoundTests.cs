@@ -71,25 +71,33 @@ public class SoundTests
         Assert.Equal(["click"], Heard(host));
 
         var reach = host.Get<canGrabObjects>("reach");
+        // The drag film comes up on the way and holds the hero until it is closed.
+        StoryPlayer.WalkToExit(host, () => host.IsActive("vidPan"), 8);
+        host.Click("closeBut");
         host.KeyDown(Key.Right);
         host.StepUntil(() => reach.grabObject is not null, 8, "the box within reach");
         host.KeyUp(Key.Right).Tap(Key.G);
         Assert.Equal("grab", Heard(host)[^1]);
         host.Step(5).Tap(Key.G);
 
+        var videos = host.Get<PlayTutorialVideos>("player");
+        StoryPlayer.WalkToExit(host, () => videos.bounPlayed, 60);
+        host.Click("closeBut");
+        StoryPlayer.WalkToExit(host, () => host.HeroX() > Game.Scenes.Tutorial.WallX + 2, 30);
+        Assert.Contains("bounce", Heard(host));
+
+        // The course ends at the helicopter's film; set down beside the helicopter, the hero rides it.
         var rotor = host.Find("heliControls").GetComponent<AudioSource>()!;
         var rotorHeard = false;
-        void Listen() => rotorHeard |= rotor.IsPlaying && Speakers(host).Playing.Any(c => c.Name == "rotor");
-        for (var i = 0; i < 4 && host.SceneName == "Tutorial"; i++)
+        var ride = host.Get<HelicopterRide>("helicopter");
+        host.Hero().Transform.Position = new Vector3(Game.Scenes.Tutorial.HeliX - 2.2f, 0.6f, 0);
+        StoryPlayer.WalkToExit(host, () =>
         {
-            var videos = host.Get<PlayTutorialVideos>("player");
-            StoryPlayer.WalkToExit(host, () => { Listen(); return host.IsActive("vidPan"); }, 60);
-            if (host.IsActive("vidPan")) host.Click("closeBut");
-            host.Step();
-            if (videos.heliPlayed) break;
-        }
-        Assert.Contains("bounce", Heard(host));
+            rotorHeard |= rotor.IsPlaying && Speakers(host).Playing.Any(c => c.Name == "rotor");
+            return ride.landed;
+        }, 30);
         Assert.True(rotorHeard, "the rotor while the helicopter flew");
+        host.Step();
         Assert.False(rotor.IsPlaying, "the rotor after it landed");
     }
 

@@ -70,6 +70,24 @@ public class Chapter10Tests
     }
 
     [Fact]
+    public void ASecondClickBeforeTheButtonGoesSkipsAgainAndAClickAfterItsFlagIsUpDoesNothing()
+    {
+        using var host = Open();
+        host.Step(30);
+        var skip = host.Get<Skip>("skipOpening");
+        var commander = host.Find("BigSoldier");
+        host.Click("skipOpening");
+        commander.Transform.LocalPosition = Skip.EndPosition + new Vector3(0, 3, 0);
+        host.Click("skipOpening");
+        Assert.Equal(Skip.EndPosition, commander.Transform.LocalPosition);
+
+        commander.Transform.LocalPosition = Skip.EndPosition + new Vector3(0, 3, 0);
+        skip.skipped = true;
+        skip.NewPos();
+        Assert.Equal(Skip.EndPosition + new Vector3(0, 3, 0), commander.Transform.LocalPosition);
+    }
+
+    [Fact]
     public void TouchingTheCommanderEndsTheChapterAndRetryStartsItAgain()
     {
         using var host = Open();

@@ -83,6 +83,17 @@ public class Chapter7Tests
         Assert.True(host.Get<player7>("player").boom);
     }
 
+    [Theory]
+    [InlineData(Story7.BoardX)]
+    [InlineData(Story7.SecondBoardX)]
+    public void EitherCreakingBoardGivesTheHeroAway(float x)
+    {
+        using var host = Chapter7();
+        host.Hero().Transform.Position = new Vector3(x, Story7.WalkwayTop + 0.6f, 0);
+        host.StepSeconds(0.3f);
+        Assert.True(host.Get<player7>("player").boom);
+    }
+
     [Fact]
     public void HisTouchShowsTheGameOverAndItsButtonTriesTheChapterAgain()
     {
@@ -124,9 +135,12 @@ public class Chapter7Tests
     {
         var recording = new List<string>();
         using var host = ReplayRecorder.Open("Story7", recording);
-        StoryPlayer.WalkToExit(host, jumpAt: hero =>
-            hero.Transform.Position is { Y: > Story7.WalkwayTop } p && p.X > Story7.BoardX - 2.3f && p.X < Story7.BoardX - 1.7f);
+        // Over the first board from the walkway, over the second from the top of the box before it.
+        var heard = false;
+        StoryPlayer.WalkToExit(host, done: () => { heard |= host.TryFind("player")?.GetComponent<player7>() is { boom: true }; return false; }, jumpAt: hero => hero.Transform.Position is { Y: > Story7.WalkwayTop } p &&
+            ((p.X > Story7.BoardX - 2.3f && p.X < Story7.BoardX - 1.7f) || (p.Y > Story7.WalkwayTop + 1.2f && p.X > Story7.BoxTo - 0.8f && p.X < Story7.BoxTo - 0.2f)));
         Assert.Equal(8, host.Prefs.GetInt("StoryProg"));
+        Assert.False(heard, "the guard heard the hero");
         ReplayRecorder.End(host, recording);
         ChapterReplays.MaybeWrite("Story7", recording);
     }

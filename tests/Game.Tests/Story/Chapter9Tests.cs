@@ -128,6 +128,28 @@ public class Chapter9Tests
     }
 
     [Fact]
+    public void AChargeFiredWithTheHeroRightAboveTheGuardKeepsTheLastStepAndTheFirstOnlySinks()
+    {
+        using var host = Open();
+        var fight = Guard(host);
+        var guard = host.Find("soldier").Transform.Position;
+        host.Hero().Transform.Position = new Vector3(guard.X, guard.Y + 3f, 0);
+        fight.Shot();
+        Assert.Equal(0f, fight.chargeMovement);
+        var charge = host.Find(soldier9.CHARGE);
+        var from = charge.Transform.Position;
+        host.Step(6);
+        Assert.Equal(from.X, charge.Transform.Position.X, 3);
+        Assert.True(charge.Transform.Position.Y < from.Y);
+
+        host.Hero().Transform.Position = new Vector3(guard.X - 6f, 0.5f, 0);
+        host.Find("soldier").Transform.Position = guard;
+        fight.Shot();
+        Assert.Equal(-8f / 60f, fight.chargeMovement, 4);
+        Assert.Equal(2, host.Scene.FindAll(soldier9.CHARGE).Count());
+    }
+
+    [Fact]
     public void TheLastPeckShowsTheWinAndContinueOpensChapterTenWithItsProgress()
     {
         using var host = Open();
@@ -161,6 +183,18 @@ public class Chapter9Tests
         Assert.Equal(-5, Hero(beaten).HP);
         beaten.Step();
         Assert.Equal("HP: -5", beaten.Get<TextLabel>("playTxt").Text);
+    }
+
+    [Fact]
+    public void WhenBothHitPointsRunOutInOneFrameTheHeroDecidesFirstAndTheGameIsOver()
+    {
+        using var host = Open();
+        Hero(host).HP = 0;
+        Guard(host).HP = 0;
+        host.Step();
+        Assert.True(host.IsActive("GameOver"));
+        Assert.False(host.IsActive("winScreen"));
+        Assert.False(host.IsActive("soldier"));
     }
 
     [Fact]

@@ -21,6 +21,23 @@ internal static class ChapterReplays
         File.WriteAllLines(Path.Combine(root, "tests", "replays", scene + ".replay"), lines);
     }
 
+    /// <summary>
+    /// Plays a chapter with a scripted player at the replay's seed and window size, recording its
+    /// input, and writes the recording as the chapter's replay when TOLVEK_WRITE_REPLAYS is set.
+    /// Gives the host as the script left it, for the test's checks.
+    /// </summary>
+    public static GameHost Script(string scene, Action<GameHost> play, int seed = 1)
+    {
+        var recording = new List<string> { $"seed {seed}" };
+        var host = new GameHost(StoryFixture.StubbedCatalogue(), seed: seed, window: new Size(1280, 720));
+        host.Loop.InputRead += (frame, events) => recording.AddRange(events.Select(e => Replay.Line(frame, e)));
+        host.Load(scene);
+        play(host);
+        recording.Add($"{host.Time.FrameCount + 5} end");
+        MaybeWrite(scene, recording);
+        return host;
+    }
+
     /// <summary>Plays the replay headless into a fresh data folder; gives the stored keys and the log.</summary>
     public static (string Prefs, string Log) Play(string scene)
     {

@@ -27,15 +27,15 @@ internal static class StoryPlayer
     }
 
     /// <summary>
-    /// Walks right until the scene changes or <paramref name="done"/> holds (a chapter whose next
-    /// scene is not built yet stays open); fails after <paramref name="maxSeconds"/>. Where
-    /// <paramref name="jumpAt"/> holds, it jumps before it is stuck (over a hazard ahead).
+    /// Walks right (or the way given) until the scene changes or <paramref name="done"/> holds (a
+    /// chapter whose next scene is not built yet stays open); fails after <paramref name="maxSeconds"/>.
+    /// Where <paramref name="jumpAt"/> holds, it jumps before it is stuck (over a hazard ahead).
     /// </summary>
-    public static void WalkToExit(GameHost host, Func<bool>? done = null, float maxSeconds = 90f, Func<SceneObject, bool>? jumpAt = null)
+    public static void WalkToExit(GameHost host, Func<bool>? done = null, float maxSeconds = 90f, Func<SceneObject, bool>? jumpAt = null, Key way = Key.Right)
     {
         var scene = host.SceneName;
         bool Finished() => host.SceneName != scene || (done?.Invoke() ?? false);
-        host.KeyDown(Key.Right);
+        host.KeyDown(way);
         var lastX = float.NaN;
         var stuck = 0;
         var frames = (int)(maxSeconds * 60);
@@ -63,7 +63,7 @@ internal static class StoryPlayer
                 stuck = 0;
             }
         }
-        host.KeyUp(Key.Right).Step();
+        host.KeyUp(way).Step();
         if (!Finished())
         {
             var hero = host.TryFind("player");

@@ -48,7 +48,8 @@ public class TutorialTests
         StoryPlayer.WalkToExit(host, () => videos.heliPlayed, 60);
         Assert.Equal("Riding a helicopter:", host.Get<TextLabel>("title").Text);
         Assert.Equal("Let's go!", host.Find("closeBut").Transform.Find("Text")!.Object.GetComponent<TextLabel>()!.Text);
-        Assert.True(host.Find("player").Transform.Position.X > Game.Scenes.Tutorial.GapWallX);
+        // The last film comes before the helicopter it shows.
+        Assert.True(host.Find("player").Transform.Position.X < Game.Scenes.Tutorial.HeliX - 1.5f);
         Assert.Equal(1, host.Log.Recent.Count(l => l == "Start grab"));
 
         host.Click("closeBut");

@@ -69,4 +69,26 @@ public class TutorialVideoTests
         Assert.NotEqual(first, player.Target.Pixels);
         Assert.Contains(first, p => p >> 24 == 0xFF);
     }
+
+    [Fact]
+    public void WhileAFilmIsUpTheHeroStandsStillAndEStillLeadsToTheMenu()
+    {
+        using var host = StoryPlayer.NewHost();
+        host.Load("Tutorial");
+        Assert.True(host.IsActive("vidPan"));
+        var x = host.HeroX();
+        host.Hold(Key.Right, 1f);
+        Assert.Equal(x, host.HeroX(), 2);
+
+        host.Click("closeBut");
+        host.KeyDown(Key.Right);
+        host.StepUntil(() => host.IsActive("vidPan"), 5, "the drag film");
+        // Still holding Right: the film holds him where it came up.
+        x = host.HeroX();
+        host.StepSeconds(1f).KeyUp(Key.Right);
+        Assert.Equal(x, host.HeroX(), 1);
+
+        host.KeyDown(Key.E).Step();
+        Assert.Contains("SampleScene", host.History);
+    }
 }

@@ -16,8 +16,15 @@ public static class GameScenes
         c.Add(SceneNames.Story4, Story4.Build);
         c.Add(SceneNames.Story6, Story6.Build);
         c.Add(SceneNames.Story7, Story7.Build);
+        c.Add(SceneNames.Story8, Story8.Build);
         c.Add(SceneNames.Story9, Story9.Build);
         c.Add(SceneNames.Story10, Story10.Build);
+        c.Add(SceneNames.Story11, Story11.Build);
+        c.Add(SceneNames.Story12, Story12.Build);
+        c.Add(SceneNames.Story13, Story13.Build);
+        c.Add(SceneNames.Story14, Story14.Build);
+        c.Add(SceneNames.Story15, Story15.Build);
+        c.Add(SceneNames.Story16, Story16.Build);
         c.Add(SceneNames.MemoryBuildboard, MemoryBuildboard.Build);
         c.Add(SceneNames.MemoryEgg, MemoryEgg.Build);
         c.Add(SceneNames.MemoryRifle, MemoryRifle.Build);
@@ -27,6 +34,8 @@ public static class GameScenes
         c.Add(SceneNames.Minigame4, Minigame4.Build);
         c.Add(SceneNames.MinigameResults, MinigameProgScene.Build);
         c.Finish = SceneSounds.Finish;
+        c.Next = NextScenes.From;
+        c.PadBindings = PadLayout.Story;
         return c;
     }
 }

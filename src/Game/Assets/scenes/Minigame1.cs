@@ -52,6 +52,7 @@ public static class Minigame1
             p.loadScript = next;
         });
         carrierScript.playerScript = runner;
+        MinigameSceneKit.PadSeats(scene, MinigameSceneKit.TwoPlayersStored(scene), () => runner.player2);
         carrierScript.scoreText = scoreText;
 
         Panels(canvas, gameUI, hint, carrier, horse);

@@ -32,6 +32,7 @@ public static class Minigame2
         var counter = scene.CreateObject("ScoreCounter").AddComponent<ScoreCounterG2>();
         var flyer = Flyer(scene);
         var flyerScript = flyer.GetComponent<playerG2>()!;
+        MinigameSceneKit.PadSeats(scene, MinigameSceneKit.TwoPlayersStored(scene), () => flyerScript.player2);
         var tube = Tube(scene, "tube", counter, flyerScript, scoreText);
         var tube2 = Tube(scene, "tube2", counter, flyerScript, scoreText);
 

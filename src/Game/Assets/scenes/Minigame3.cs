@@ -53,6 +53,8 @@ public static class Minigame3
             p.but2P2 = p2But2;
         });
 
+        // The round's own mode counts, not the key: the scene's mode panel can choose it too.
+        MinigameSceneKit.PadSeats(scene, () => pull.twoPlayMode, null);
         var winUI = MinigameSceneKit.Dialog(canvas, "WinUI", "Round over", new Vector2(760, 420));
         var winText = UiKit.Label(winUI, "WinText", "", new Vector2(0, -20), new Vector2(700, 100), 70f, TextAlign.Center, Color.FromHex("#3a8a3a")).GetComponent<TextLabel>()!;
         var gameOverUI = MinigameSceneKit.Dialog(canvas, "GameOverUI", "Pulled over!", new Vector2(760, 420));

@@ -69,6 +69,8 @@ public static class Minigame4
             d.scoreScript = spawner;
         });
 
+        var seats = MinigameSceneKit.PadSeats(scene, MinigameSceneKit.TwoPlayersStored(scene), () => player.player2);
+        seats.Object.AddComponent<PadSteerG4>().seats = seats;
         var countdown = MinigameSceneKit.Countdown(canvas, () => player.player2, () => spawner.score1);
         var (score, next) = MinigameSceneKit.RoundEnd<P2ScoreG4>(scene, p => p.scoreScript = spawner);
 

@@ -15,8 +15,10 @@ public static class Story7
     public const float GuardX = 60f;
     public const float WalkwayTop = 2.2f;
     public const float WalkwayFrom = 39.5f, WalkwayTo = 80f;
-    /// <summary>The creaking board's middle; it lies in the walkway, 3 units long.</summary>
-    public const float BoardX = 56.5f;
+    /// <summary>The creaking boards' middles; they lie in the walkway, 3 units long. The second lies
+    /// right behind a long box, so it is only cleared by a jump from the box's top.</summary>
+    public const float BoardX = 56.5f, SecondBoardX = 71f;
+    public const float BoxFrom = 64f, BoxTo = 69f;
     public const float ExitX = 152f;
 
     public static readonly string[] Whisper = { "Shh... a guard." };
@@ -81,29 +83,39 @@ public static class Story7
     }
 
     /// <summary>
-    /// The walkway of shelf tops over the guard's patrol, with crates to hop on it and, in its
-    /// middle, the creaking board "floor" (gives the board back).
+    /// The walkway of shelf tops over the guard's patrol, with a crate and a long box to hop on it
+    /// and two creaking boards in it: one object "floor" with a collider for each (gives it back).
     /// </summary>
     private static SceneObject Walkway(ChapterBuilder ch)
     {
         ch.Crate(37.5f);
-        var boardFrom = BoardX - 1.5f;
-        var boardTo = BoardX + 1.5f;
-        ch.Platform((WalkwayFrom + boardFrom) / 2, WalkwayTop, boardFrom - WalkwayFrom, "walkway");
-        ch.Platform((boardTo + WalkwayTo) / 2, WalkwayTop, WalkwayTo - boardTo, "walkway");
+        var edges = new[] { WalkwayFrom, BoardX - 1.5f, BoardX + 1.5f, SecondBoardX - 1.5f, SecondBoardX + 1.5f, WalkwayTo };
+        for (var i = 0; i < edges.Length; i += 2)
+            ch.Platform((edges[i] + edges[i + 1]) / 2, WalkwayTop, edges[i + 1] - edges[i], "walkway");
         for (var x = WalkwayFrom + 1.5f; x < WalkwayTo; x += 4.5f)
             ch.Decor("walkwayShelf", SoldierBuildingArt.Shelf(), x, WalkwayTop - 3.1f, StoryWorld.PropOrder - 3);
         ch.Crate(46, 1f, WalkwayTop);
-        ch.Crate(68, 1f, WalkwayTop);
+        var box = ch.Scene.CreateObject("longBox", new Vector3((BoxFrom + BoxTo) / 2, WalkwayTop + 0.5f, 0));
+        box.Tag = "Ground";
+        box.AddComponent<BoxCollider>(c => c.Size = new Vector2(BoxTo - BoxFrom, 1));
+        box.AddComponent<SpriteRenderer>(r => { r.Sprite = SharedProps.Crate(); r.SortingOrder = StoryWorld.PropOrder; r.TiledSize = new Vector2(BoxTo - BoxFrom, 1); });
 
-        var board = ch.Scene.CreateObject("floor", new Vector3(BoardX, WalkwayTop - 0.3125f, 0));
+        const float thick = 0.3125f;
+        var board = ch.Scene.CreateObject("floor", new Vector3(BoardX, WalkwayTop - thick, 0));
         board.Tag = "Ground";
-        board.AddComponent<BoxCollider>(c => { c.Size = new Vector2(3, 0.3125f); c.Offset = new Vector2(0, 0.15625f); });
-        board.AddComponent<SpriteRenderer>(r => { r.Sprite = SoldierBuildingArt.CreakyBoard(); r.SortingOrder = StoryWorld.PropOrder + 1; });
-        // Under the board, the boards the walkway is made of, so it reads as one walkway.
-        ch.Decor("boardUnder", SharedProps.Platform(), BoardX, WalkwayTop - 0.45f, StoryWorld.PropOrder, 1f, new Vector2(3, 0.3f));
+        foreach (var x in new[] { BoardX, SecondBoardX })
+        {
+            var offset = x - BoardX;
+            board.AddComponent<BoxCollider>(c => { c.Size = new Vector2(3, thick); c.Offset = new Vector2(offset, thick / 2); });
+            var picture = ch.Scene.CreateObject("floorBoard", new Vector3(offset, 0, 0), board);
+            picture.AddComponent<SpriteRenderer>(r => { r.Sprite = SoldierBuildingArt.CreakyBoard(); r.SortingOrder = StoryWorld.PropOrder + 1; });
+            // Under each board, the boards the walkway is made of, so it reads as one walkway.
+            ch.Decor("boardUnder", SharedProps.Platform(), x, WalkwayTop - 0.45f, StoryWorld.PropOrder, 1f, new Vector2(3, 0.3f));
+        }
         var sign = ch.Decor("boardSign", SoldierBuildingArt.Sign(), BoardX - 3.2f, WalkwayTop, StoryWorld.PropOrder - 1, 0.6f);
         StoryPanels.HintPlate(ch.Hud, "boardHint", "That board creaks: jump it!", sign);
+        var second = ch.Scene.CreateObject("secondBoardHintSpot", new Vector3(BoxFrom + 1, WalkwayTop + 2.6f, 0));
+        StoryPanels.HintPlate(ch.Hud, "secondBoardHint", "Another one, past the box!", second);
         return board;
     }
 

@@ -26,16 +26,21 @@ public static class Story9
         ch.Ground(WallLeft - 2, WallRight + 2);
         Wall(ch, WallLeft);
         Wall(ch, WallRight);
-        ch.Decor("yardWallBack", YardArt.Wall(), 0, 2.5f, StoryWorld.PropOrder - 4, 1f, new Vector2(WallRight - WallLeft, 5));
-        ch.Decor("yardGateLeft", YardArt.Gate(), WallLeft + 2, 0, StoryWorld.PropOrder - 3);
-        ch.Decor("yardGateRight", YardArt.Gate(), WallRight - 2, 0, StoryWorld.PropOrder - 3);
+        ch.Decor("yardWallBack", SoldierBuildingArt.YardWall(), 0, 2.5f, StoryWorld.PropOrder - 4, 1f, new Vector2(WallRight - WallLeft, 5));
+        ch.Decor("yardGateLeft", SoldierBuildingArt.YardGate(), WallLeft + 2, 0, StoryWorld.PropOrder - 3);
+        ch.Decor("yardGateRight", SoldierBuildingArt.YardGate(), WallRight - 2, 0, StoryWorld.PropOrder - 3);
+        foreach (var x in new[] { -8f, 8f }) ch.Decor("yardBanner", SoldierBuildingArt.Banner(), x, 4.8f, StoryWorld.PropOrder - 3);
+        ch.Decor("yardWindow", SoldierBuildingArt.Window(), 0, 3.2f, StoryWorld.PropOrder - 3);
+        foreach (var x in new[] { -12f, 4f }) ch.Decor("yardLamp", SoldierBuildingArt.Lamp(), x, 5f, StoryWorld.PropOrder - 3);
+        foreach (var x in new[] { -15.2f, -14.5f, 15.3f }) ch.Decor("yardDrum", SoldierBuildingArt.Barrel(), x, 0, StoryWorld.PropOrder - 1);
         ch.Platform(-4, 2.4f, 3);
         ch.Platform(12, 2.4f, 3);
 
         var hero = ch.Hero(HeroStart);
-        var controls = ch.Controls(ControlScheme.Classic, withJump: false);
-        controls.AddButton<playerButtJump9>("playerButtJump9", new Vector2(-200, 190), UiArt.Icon(UiIcon.Jump), hero.Object);
-        var prick = UiKit.Button(controls.Object, "prick", "Peck", new Vector2(-400, 170), new Vector2(170, 170), Color.White, new Vector2(1, 0));
+        // The kit's jump, the peck beside it, and the chapter's own flutter: held, it lifts Tolvek a little.
+        var controls = ch.Controls(ControlScheme.Classic);
+        var prick = UiKit.Button(controls.Object, "prick", "Peck", new Vector2(-410, 170), new Vector2(170, 170), Color.White, new Vector2(1, 0));
+        controls.AddButton<playerButtJump9>("playerButtJump9", new Vector2(-610, 160), UiArt.Arrow(ArrowDirection.Up), hero.Object);
         PaintedPieces.UseRoundFaces(prick);
 
         var soldier = Soldier(ch, out var soldierPicture, out var rifle);
@@ -48,7 +53,7 @@ public static class Story9
             s.soldier = soldier;
             s.rifle = rifle;
             s.winUI = win;
-            s.chargeSprite = YardArt.Charge();
+            s.chargeSprite = SoldierBuildingArt.Charge();
             s.shotingSprite = CharacterArt.SoldierAiming();
             s.jumpHpEnabled = true;
         });
@@ -106,7 +111,7 @@ public static class Story9
         });
         rifle = ch.Scene.CreateObject("rifle", new Vector3(-0.5f, 0f, 0), o);
         rifle.Transform.LocalScale = new Vector3(SoldierPictureScale, SoldierPictureScale, 1);
-        rifle.AddComponent<SpriteRenderer>(s => { s.Sprite = YardArt.HeldRifle(); s.SortingOrder = 21; });
+        rifle.AddComponent<SpriteRenderer>(s => { s.Sprite = SoldierBuildingArt.HeldRifle(); s.SortingOrder = 21; });
         rifle.SetActive(false);
         return o;
     }
@@ -116,7 +121,7 @@ public static class Story9
         var wall = ch.Scene.CreateObject("yardWall", new Vector3(x, ch.GroundY + 6, 0));
         wall.Tag = "Ground";
         wall.AddComponent<BoxCollider>(c => c.Size = new Vector2(2, 12));
-        wall.AddComponent<SpriteRenderer>(r => { r.Sprite = YardArt.Wall(); r.SortingOrder = StoryWorld.PropOrder + 1; r.TiledSize = new Vector2(2, 12); });
+        wall.AddComponent<SpriteRenderer>(r => { r.Sprite = SoldierBuildingArt.YardWall(); r.SortingOrder = StoryWorld.PropOrder + 1; r.TiledSize = new Vector2(2, 12); });
     }
 
     /// <summary>The two hit-point labels at the top of the screen, each under its fighter's name.</summary>

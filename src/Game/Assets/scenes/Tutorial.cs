@@ -4,13 +4,14 @@ namespace Tolvek.Game.Scenes;
 
 /// <summary>
 /// The tutorial course, played with the newer controls: a box to grab with G and drag, a springy
-/// ramp up a wall too high to jump, and a helicopter ride through a gap. The trigger areas
-/// "dragTrigg", "bounTrigg" and "cHeliTrigg" bring up the video panel, in that order; after the
-/// last one its button ("Let's go!") leads to the main menu.
+/// ramp up a wall too high to jump, and a helicopter parked for a ride through a gap. The trigger
+/// areas "dragTrigg", "bounTrigg" and "cHeliTrigg" bring up the video panel before the mechanic
+/// each shows, in that order; the last, just before the helicopter, ends the course: its button
+/// ("Let's go!") leads to the main menu. While a film is up the hero stands still.
 /// </summary>
 public static class Tutorial
 {
-    public const float DragX = 6f, BoxX = 11f, BounceX = 24f, WallX = 27.5f, HeliX = 40f, GapWallX = 52f, LandX = 62f, HeliTriggX = 72f;
+    public const float DragX = 6f, BoxX = 11f, BounceX = 24f, WallX = 27.5f, HeliX = 40f, GapWallX = 52f, LandX = 62f, HeliTriggX = 36.5f;
 
     public static void Build(Scene scene)
     {
@@ -62,6 +63,7 @@ public static class Tutorial
     private static void Helicopter(ChapterBuilder ch, HeroParts hero, ControlsParts controls)
     {
         var heli = ch.Helicopter(HeliX, 1.3f, 4f);
+        HelicopterKit.FaceTowards(heli, direction: 1);
         HelicopterKit.Ride(ch, heli, hero, controls, LandX, 4f);
     }
 

@@ -69,7 +69,17 @@ public static class GameMusic
     /// <summary>The scene's music: the object "music" playing the piece from the scene's start.</summary>
     public static AudioSource Add(Scene scene, string piece) => Source(scene.CreateObject("music"), piece);
 
-    public static bool HasMusic(Scene scene) => scene.FindComponents<AudioSource>().Any(a => a.Channel == AudioChannel.Music);
+    /// <summary>True when the scene has a music source; a looping source of one of the pieces counts, and is made one.</summary>
+    public static bool HasMusic(Scene scene)
+    {
+        var any = false;
+        foreach (var source in scene.FindComponents<AudioSource>())
+        {
+            if (source.Clip is { } clip && source.Loop && Synth.IsMusic(clip)) source.Channel = AudioChannel.Music;
+            any |= source.Channel == AudioChannel.Music;
+        }
+        return any;
+    }
 
     /// <summary>Gives a scene that has no music the piece it plays by name.</summary>
     public static void EnsureFor(Scene scene)

@@ -10,17 +10,19 @@ public static class Sounds
     // The hero.
     public static readonly Cue Jump = new("jump", Synth.Jump);
     public static readonly Cue Land = new("land", () => Synth.Mix("land",
-        (Synth.Sweep(170, 55, 0.16f, Waveform.Sine, new Envelope(0.001f, 0.06f, 0.3f, 0.07f)), 1f),
-        (Synth.Tone(1, 0.06f, Waveform.Noise, new Envelope(0.001f, 0.02f, 0.2f, 0.03f)), 0.25f)));
+        (Synth.Sweep(240, 70, 0.2f, Waveform.Triangle, new Envelope(0.001f, 0.07f, 0.35f, 0.08f)), 1f),
+        (Synth.Tone(1, 0.12f, Waveform.Noise, new Envelope(0.001f, 0.04f, 0.25f, 0.06f)), 0.45f)));
     public static readonly Cue Grab = new("grab", () => Synth.Mix("grab",
-        (Synth.Tone(330, 0.08f, Waveform.Triangle, new Envelope(0.002f, 0.03f, 0.4f, 0.04f)), 0.9f),
-        (Synth.Tone(1, 0.04f, Waveform.Noise, new Envelope(0.001f, 0.015f, 0.1f, 0.02f)), 0.3f)));
+        (Synth.Sweep(520, 360, 0.16f, Waveform.Square, new Envelope(0.002f, 0.05f, 0.4f, 0.06f), 0.5f), 1f),
+        (Synth.Tone(1, 0.12f, Waveform.Noise, new Envelope(0.001f, 0.03f, 0.3f, 0.05f)), 0.35f)));
     public static readonly Cue Bounce = new("bounce", Synth.Bounce);
     public static readonly Cue Launch = new("launch", () => Synth.Mix("launch",
         (Synth.Whoosh(), 0.8f),
         (Synth.Sweep(180, 720, 0.35f, Waveform.Triangle, new Envelope(0.01f, 0.15f, 0.5f, 0.12f)), 0.6f)));
     public static readonly Cue Rotor = new("rotor", Synth.Rotor);
-    public static readonly Cue Hit = new("hit", Synth.Hit);
+    public static readonly Cue Hit = new("hit", () => Synth.Mix("hit",
+        (Synth.Hit(), 1f),
+        (Synth.Tone(1, 0.3f, Waveform.Noise, new Envelope(0.001f, 0.1f, 0.2f, 0.15f)), 0.35f)));
     public static readonly Cue Shot = new("shot", Synth.Whoosh);
     // The cave's set pieces: the soldiers' car, the trap, the lanterns, the old man's door, the soft stones.
     public static readonly Cue CarEngine = new("carEngine", () => Synth.Mix("carEngine",
@@ -64,20 +66,22 @@ public static class Sounds
         Synth.Sweep(2000, 2900, 0.09f, Waveform.Sine, new Envelope(0.003f, 0.03f, 0.6f, 0.03f), 0.6f)));
 
     // The menus.
-    public static readonly Cue Click = new("click", Synth.Click);
+    public static readonly Cue Click = new("click", () => Synth.Mix("click",
+        (Synth.Tone(1760, 0.07f, Waveform.Square, new Envelope(0.001f, 0.03f, 0.35f, 0.04f), 0.5f), 1f),
+        (Synth.Tone(880, 0.07f, Waveform.Triangle, new Envelope(0.001f, 0.03f, 0.35f, 0.04f)), 0.6f)));
 
     // The minigames.
     public static readonly Cue RunnerJump = new("runnerJump", Synth.Jump);
     public static readonly Cue Flap = new("flap", () => Synth.Mix("flap",
-        (Synth.Sweep(300, 620, 0.1f, Waveform.Triangle, new Envelope(0.002f, 0.04f, 0.4f, 0.04f)), 0.9f),
-        (Synth.Tone(1, 0.08f, Waveform.Noise, new Envelope(0.01f, 0.03f, 0.2f, 0.03f)), 0.15f)));
+        (Synth.Sweep(320, 760, 0.16f, Waveform.Square, new Envelope(0.002f, 0.05f, 0.45f, 0.06f), 0.5f), 0.9f),
+        (Synth.Tone(1, 0.16f, Waveform.Noise, new Envelope(0.02f, 0.05f, 0.3f, 0.06f)), 0.3f)));
     public static readonly Cue Point = new("point", Synth.Coin);
     public static readonly Cue Pull = new("pull", () => Synth.Mix("pull",
-        (Synth.Sweep(200, 130, 0.11f, Waveform.Triangle, new Envelope(0.002f, 0.05f, 0.3f, 0.04f)), 1f),
-        (Synth.Tone(1, 0.05f, Waveform.Noise, new Envelope(0.001f, 0.02f, 0.1f, 0.02f)), 0.2f)));
+        (Synth.Sweep(300, 190, 0.18f, Waveform.Square, new Envelope(0.002f, 0.06f, 0.4f, 0.06f), 0.5f), 1f),
+        (Synth.Tone(1, 0.1f, Waveform.Noise, new Envelope(0.001f, 0.03f, 0.2f, 0.04f)), 0.3f)));
     public static readonly Cue CountdownBeat = new("countdownBeat", () => Synth.Tone(660, 0.16f, Waveform.Square, new Envelope(0.003f, 0.05f, 0.6f, 0.05f), 0.5f));
     public static readonly Cue CountdownGo = new("countdownGo", () => Synth.Tone(1320, 0.45f, Waveform.Square, new Envelope(0.003f, 0.1f, 0.6f, 0.2f), 0.5f));
-    public static readonly Cue Collision = new("collision", Synth.Hit);
+    public static readonly Cue Collision = new("collision", () => Hit.Clip);
     public static readonly Cue RoundEnd = new("roundEnd", () => Synth.Melody("C5 G4 C5 E5 G5 - - .", 220));
     public static readonly Cue Winner = new("winner", () => Synth.Melody("G4 C5 E5 G5 - E5 G5 - - C6 - - - - . .", 220));
 

@@ -3,7 +3,8 @@ namespace Tolvek.Game.Art;
 /// <summary>
 /// The soldiers' building's props (chapters 6 to 9): brick walls and barred windows, the gate Tolvek
 /// squeezes under, doors, shelves, barrels, lamps and banners, the creaking board, the lever and
-/// its heavy door. World pieces at 64 pixels per unit, pivoted at their bottom centre unless noted.
+/// its heavy door; the yard of the chapter 9 fight with its stone walls and barred gates, the
+/// guard's rifle in his hands and the slow charge it fires. World pieces at 64 pixels per unit, pivoted at their bottom centre unless noted.
 /// </summary>
 public static class SoldierBuildingArt
 {
@@ -190,5 +191,63 @@ public static class SoldierBuildingArt
         c.FillRoundedRect(36, 22, 8, 22, 3, Palette.Ink);
         c.FillCircle(40, 51, 4, Palette.Ink);
         return c.ToSprite(Art.BottomCentre, Ppu, "warning sign");
+    });
+
+    /// <summary>Chapter 9: big grey blocks of the yard's walls, 128x128, to tile.</summary>
+    public static Sprite YardWall() => ArtCache.Get("yard/wall", () =>
+    {
+        var c = new PixelCanvas(128, 128);
+        var joint = Color.FromHex("#5b5a63");
+        var block = Color.FromHex("#8d8c96");
+        c.FillRect(0, 0, 128, 128, joint);
+        for (var row = 0; row < 4; row++)
+            for (var col = -1; col < 3; col++)
+            {
+                var x = col * 64 + (row % 2) * 32 + 2;
+                var b = Shape.RoundedRect(x, row * 32 + 2, 60, 28, 4);
+                var tone = (row * 5 + col * 3) % 3 == 0 ? Palette.Darken(block, 0.08f) : block;
+                c.Fill(b, tone);
+                c.Band(b, new(0, -3), Palette.Darken(tone, 0.16f));
+                c.Band(b, new(0, 3), Palette.Lighten(tone, 0.08f));
+            }
+        return c.ToSprite(Art.Centre, Ppu, "yard wall");
+    });
+
+    /// <summary>A barred iron gate in a stone frame, 96x160 (1.5 by 2.5 units), standing on its foot.</summary>
+    public static Sprite YardGate() => ArtCache.Get("yard/gate", () =>
+    {
+        var c = new PixelCanvas(96, 160);
+        var frame = Color.FromHex("#77767f");
+        c.FillRoundedRect(2, 2, 92, 156, 10, frame, Palette.Outline(frame), 2.5f);
+        c.FillRoundedRect(12, 14, 72, 146, 30, Color.FromHex("#2f2b33"));
+        var iron = Color.FromHex("#4b4f5a");
+        for (var x = 20; x <= 76; x += 14) c.Line(new(x, 20), new(x, 158), 5, iron);
+        c.FillRect(12, 60, 72, 6, iron);
+        c.FillRect(12, 120, 72, 6, iron);
+        for (var x = 20; x <= 76; x += 14) c.FillCircle(x, 22, 4, Palette.Metal);
+        return c.ToSprite(Art.BottomCentre, Ppu, "yard gate");
+    });
+
+    /// <summary>A rifle held level, muzzle to the left, 56x16 (0.875 by 0.25 units), pivot in its middle.</summary>
+    public static Sprite HeldRifle() => ArtCache.Get("yard/rifle", () =>
+    {
+        var c = new PixelCanvas(56, 16);
+        var stock = Color.FromHex("#a8693a");
+        c.Fill(Shape.Smooth(new(34, 5), new(52, 4), new(54, 12), new(40, 13), new(32, 10)), stock, Palette.Outline(stock), 1.5f);
+        c.FillRoundedRect(2, 4, 36, 4, 1.5f, Palette.Metal, Palette.Outline(Palette.Metal), 1.5f);
+        c.FillRoundedRect(14, 7, 20, 4, 1.5f, stock, Palette.Outline(stock), 1f);
+        c.FillRect(4, 2, 2, 2, Palette.Metal);
+        return c.ToSprite(Art.Centre, Ppu, "held rifle");
+    });
+
+    /// <summary>The charge: a glowing ball with a bright core, 64x64 (one unit, shown at 0.4).</summary>
+    public static Sprite Charge() => ArtCache.Get("yard/charge", () =>
+    {
+        var c = new PixelCanvas(64, 64);
+        c.FillCircle(32, 32, 30, Color.FromHex("#ffb347").WithAlpha(0.35f));
+        c.FillCircle(32, 32, 22, Color.FromHex("#ff8c2e"), Color.FromHex("#8a3a10"), 3);
+        c.FillCircle(32, 32, 13, Color.FromHex("#ffe08a"));
+        c.FillCircle(27, 27, 5, Color.FromHex("#fffbe8"));
+        return c.ToSprite(Art.Centre, Ppu, "charge");
     });
 }

@@ -40,6 +40,8 @@ public sealed class ChapterBuilder
         Camera = CameraObject.AddComponent<Camera>(c => { c.OrthographicSize = CameraSize; c.MinimumHalfWidth = CameraSize * 16f / 9f; c.BackgroundColor = Palette.For(region).SkyBottom; });
         Follow = CameraObject.AddComponent<CameraFollow>(f => f.minY = groundY + 2.5f);
 
+        // The arrows walk the hero: they move the focus ring only in an open dialog (the pause menu).
+        scene.FocusMode = FocusMode.InScopes;
         ControlsCanvas = UiKit.Canvas(scene, "ControlsCanvas", 1);
         Hud = UiKit.Canvas(scene, "HudCanvas", 2);
         Menus = UiKit.Canvas(scene, "MenuCanvas", 5);

@@ -51,6 +51,11 @@ public static class HelicopterKit
         return new HelicopterParts(heli, body, art, renderer, pilot, animator, controls);
     }
 
+    /// <summary>Turns the helicopter nose first the way it flies: its picture faces left, so to fly
+    /// right (<paramref name="direction"/> above 0) it is mirrored, its tilt and pilot with it.</summary>
+    public static void FaceTowards(HelicopterParts heli, float direction) =>
+        heli.Art.Transform.LocalScale = new Vector3(direction > 0 ? -1 : 1, 1, 1);
+
     /// <summary>The tutorial's ride: the hero climbs in on touching it, it flies forward by itself at <paramref name="speed"/> and sets down at <paramref name="landX"/>.</summary>
     public static HelicopterRide Ride(ChapterBuilder ch, HelicopterParts heli, HeroParts hero, ControlsParts heroControls, float landX, float speed) =>
         heli.Object.AddComponent<HelicopterRide>(r =>

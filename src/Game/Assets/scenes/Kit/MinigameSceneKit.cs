@@ -77,6 +77,9 @@ public static class MinigameSceneKit
     /// <summary>The screen: canvas, score panel at the top left, the how-to-play caption at the top, and a menu button at the top right.</summary>
     public static HudParts Hud(Scene scene, string howToPlay, string title)
     {
+        // Space and Return play here, and a pad's d-pad steers the dodge: the keys move the focus
+        // ring only in the round's dialogs.
+        scene.FocusMode = FocusMode.InScopes;
         var canvas = UiKit.Canvas(scene);
         var scorePanel = PaintedUi.Panel(canvas, "ScorePanel", new Vector2(190, -70), new Vector2(340, 100), new Vector2(0, 1));
         var score = UiKit.Label(scorePanel, "ScoreText", "Score: 0", Vector2.Zero, new Vector2(320, 90), 52f, TextAlign.Center, UiTheme.Text)
@@ -114,7 +117,10 @@ public static class MinigameSceneKit
     /// <summary>A big round on-screen button near a bottom corner.</summary>
     public static SceneObject ActionButton(SceneObject parent, string name, string caption, Vector2 pos, Vector2? anchor = null, float size = 230)
     {
-        return PaintedPieces.RoundButton(parent, name, caption, pos, anchor ?? new Vector2(1, 0), size);
+        var button = PaintedPieces.RoundButton(parent, name, caption, pos, anchor ?? new Vector2(1, 0), size);
+        // Played with its key, it is no stop for the focus ring.
+        foreach (var s in button.GetComponents<Selectable>()) s.Focusable = false;
+        return button;
     }
 
     /// <summary>
@@ -142,7 +148,20 @@ public static class MinigameSceneKit
     {
         var panel = PaintedUi.Panel(canvas, name, Vector2.Zero, size);
         UiKit.Label(panel, name + "Title", title, new Vector2(0, size.Y / 2 - 80), new Vector2(size.X - 60, 90), 64f, TextAlign.Center, UiTheme.Text);
+        panel.AddComponent<FocusScope>();
         panel.SetActive(false);
         return panel;
     }
+
+    /// <summary>The object "padSeats" that seats the players at their pads (see <see cref="PadSeats"/>);
+    /// <paramref name="secondsTurn"/> null for a minigame both play at once.</summary>
+    public static PadSeats PadSeats(Scene scene, Func<bool> twoPlayers, Func<bool>? secondsTurn) =>
+        scene.CreateObject("padSeats").AddComponent<PadSeats>(s =>
+        {
+            s.twoPlayers = twoPlayers;
+            s.secondsTurn = secondsTurn;
+        });
+
+    /// <summary>Whether the round was set up for two players.</summary>
+    public static Func<bool> TwoPlayersStored(Scene scene) => () => scene.Services.Prefs.GetInt(ProgressKeys.TwoPlayers) == 1;
 }

@@ -68,6 +68,8 @@ public static class PaintedUi
     {
         var dimmer = UiKit.Backdrop(parent, name);
         var box = Panel(dimmer, name + "Box", pos ?? Vector2.Zero, size);
+        // Open, it holds the focus ring: the keys and pads work among its own buttons.
+        dimmer.AddComponent<FocusScope>();
         return (dimmer, box);
     }
 

@@ -19,8 +19,10 @@ public static class PauseKit
         var back = PaintedUi.Button(panel, "menuButton", "Back to the menu", new Vector2(0, -180), new Vector2(500, 120), PaintedUi.CalmTint);
 
         var button = StoryPanels.RoundIconButton(topCanvas, "pauseButton", UiIcon.Pause, new Vector2(-90, -90));
-        button.AddComponent<Pause>(p => p.menu = menu);
+        var pause = button.AddComponent<Pause>(p => p.menu = menu);
+        button.AddComponent<PadPause>().pause = pause;
         cont.AddComponent<ContinueGameStory>(c => c.pauseBut = button.GetComponent<Button>());
+        cont.GetComponent<Button>()!.IsCancel = true;
         back.AddComponent<Quit>();
         menu.SetActive(false);
         return (button, menu);

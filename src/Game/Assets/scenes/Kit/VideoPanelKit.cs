@@ -16,7 +16,7 @@ public sealed record VideoPanelParts(
 /// <summary>
 /// A panel that shows a film over the chapter: "vidPan" over a dimmer, the title "title", the
 /// picture "vidPlayer" in a dark painted frame, a caption, and the button "closeBut", whose
-/// <c>Open</c> closes the panel and gives the controls back. Players drawing into their own
+/// <c>Open</c> closes the panel and gives the controls back; while it is open the hero stands still. Players drawing into their own
 /// pictures are added with <see cref="Player"/>; the picture shows the first one.
 /// </summary>
 public static class VideoPanelKit
@@ -39,6 +39,11 @@ public static class VideoPanelKit
         UiKit.Label(box, "caption", caption, new Vector2(0, -250), new Vector2(940, 60), 34, TextAlign.Center, UiTheme.Quiet);
         var close = PaintedUi.Button(box, "closeBut", button, new Vector2(0, -345), new Vector2(440, 120), PaintedPieces.ChosenInk);
         close.AddComponent<Open>(o => { o.UIToOpen = controls.Object; o.actualUI = pan; });
+        pan.AddComponent<FilmHoldsHero>(f =>
+        {
+            f.controls = controls.Object;
+            f.hero = ch.HeroParts?.Body;
+        });
         return new VideoPanelParts(pan, box, heading.GetComponent<TextLabel>()!, picture, screen, close, UiKit.CaptionOf(close)!, new List<VideoPlayer>());
     }
 

@@ -44,6 +44,7 @@ public static class SelectionPanel
     public static SceneObject BackButton(MenuContext ctx, SceneObject parent, SceneObject panel, string name, Vector2 pos)
     {
         var b = PaintedUi.Button(parent, name, "Back", pos, new Vector2(300, 90), PaintedUi.CalmTint);
+        b.GetComponent<Button>()!.IsCancel = true;
         b.AddComponent<Open>(o =>
         {
             o.UIToOpen = ctx.SelectionPanel;

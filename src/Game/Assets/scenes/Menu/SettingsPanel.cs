@@ -38,8 +38,11 @@ public static class SettingsPanel
         var yes = PaintedUi.Button(box, "ClearConfirmYes", "Delete everything", new Vector2(-220, -160), new Vector2(400, 100), PaintedUi.DangerTint);
         yes.AddComponent<ClearAllData>();
         yes.AddComponent<ClosePanel>().panel = confirm;
-        PaintedUi.Button(box, "ClearConfirmNo", "Keep my data", new Vector2(220, -160), new Vector2(400, 100), PaintedUi.CalmTint)
-            .AddComponent<ClosePanel>().panel = confirm;
+        var keep = PaintedUi.Button(box, "ClearConfirmNo", "Keep my data", new Vector2(220, -160), new Vector2(400, 100), PaintedUi.CalmTint);
+        keep.AddComponent<ClosePanel>().panel = confirm;
+        // The ring starts on keeping the data, and Back keeps it too.
+        keep.GetComponent<Button>()!.IsCancel = true;
+        confirm.GetComponent<FocusScope>()!.First = keep.GetComponent<Button>();
         confirm.SetActive(false);
         clear.AddComponent<JustOpen>().UiToOpen = confirm;
 

@@ -1,0 +1,122 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Tolvek.Engine;
+
+/// <summary>
+/// Paints a scene's pictures before the scene opens: the scene is built and begun on a worker
+/// thread in a sandbox of its own (no window, a copy of the store, a private log and random
+/// numbers), then thrown away. The painters keep what they painted in their caches, so the real
+/// build on the game's thread finds everything ready. Nothing of the sandbox reaches the game: a
+/// scene load it asks for is never carried out, its store and log are dropped.
+/// </summary>
+public sealed class SceneWarmUp
+{
+    private readonly SceneCatalogue _catalogue;
+    private readonly ConcurrentDictionary<string, Task> _tasks = new(StringComparer.Ordinal);
+    private readonly ConcurrentQueue<string> _failures = new();
+    private readonly ConcurrentDictionary<string, Sprite[]> _sprites = new(StringComparer.Ordinal);
+
+    public SceneWarmUp(SceneCatalogue catalogue) => _catalogue = catalogue;
+
+    /// <summary>Starts painting the scene's art unless that has begun already; a scene that is not
+    /// built has nothing to paint.</summary>
+    public void Warm(string name, IReadOnlyDictionary<string, int> store, Size window)
+    {
+        if (_tasks.ContainsKey(name) || _catalogue.BuilderOf(name) is not { } build) return;
+        var values = new Dictionary<string, int>(store, StringComparer.Ordinal);
+        _tasks.TryAdd(name, Task.Run(() => DryBuild(name, build, values, window)));
+    }
+
+    /// <summary>Starts painting every scene the player can reach next from the open scene: the ones
+    /// the catalogue names for it, and the ones its behaviours name in their fields (a button that
+    /// opens a scene, a memory's way back to its chapter).</summary>
+    public void WarmNext(Scene from, PreferenceStore store, Size window)
+    {
+        IReadOnlyDictionary<string, int>? values = null;
+        var named = _catalogue.Next?.Invoke(from.Name, store) ?? [];
+        foreach (var name in named.Concat(LinksOf(from)))
+        {
+            if (_tasks.ContainsKey(name) || !_catalogue.IsBuilt(name)) continue;
+            values ??= store.Snapshot();
+            Warm(name, values, window);
+        }
+    }
+
+    /// <summary>True once the scene's art is painted (or its warm-up failed, which leaves the
+    /// painting to the real build); false while it is being painted or was never asked for.</summary>
+    public bool IsReady(string name) => _tasks.TryGetValue(name, out var t) && t.IsCompleted;
+
+    public bool IsStarted(string name) => _tasks.ContainsKey(name);
+
+    /// <summary>The pictures the scene showed or held when it was built ahead (its sprites and
+    /// UI images, hidden ones included), for the window to take in before the scene opens.</summary>
+    public IReadOnlyList<Sprite> SpritesOf(string name) => _sprites.TryGetValue(name, out var s) ? s : [];
+
+    /// <summary>Waits for every warm-up started so far (the tests and the start-up use it).</summary>
+    public void WaitAll(TimeSpan limit) => Task.WaitAll(_tasks.Values.ToArray(), limit);
+
+    /// <summary>Warm-ups that failed since the last call, with the reason, for the game's log.</summary>
+    public IEnumerable<string> TakeFailures()
+    {
+        while (_failures.TryDequeue(out var f)) yield return f;
+    }
+
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> s_textFields = new();
+
+    /// <summary>The built scenes of the catalogue that the scene's behaviours name in a text field.</summary>
+    public IEnumerable<string> LinksOf(Scene scene)
+    {
+        var found = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var o in scene.AllObjects)
+            foreach (var b in o.GetComponents<Behaviour>())
+                foreach (var field in s_textFields.GetOrAdd(b.GetType(), TextFields))
+                    if (field.GetValue(b) is string name && name != scene.Name && _catalogue.IsBuilt(name)) found.Add(name);
+        return found;
+    }
+
+    private static Sprite[] PicturesOf(Scene scene)
+    {
+        var found = new HashSet<Sprite>(ReferenceEqualityComparer.Instance);
+        foreach (var r in scene.FindComponents<SpriteRenderer>())
+            if (r.Sprite is { } s) found.Add(s);
+        foreach (var i in scene.FindComponents<Image>())
+            if (i.Sprite is { } s) found.Add(s);
+        return found.ToArray();
+    }
+
+    private static FieldInfo[] TextFields(Type type)
+    {
+        var fields = new List<FieldInfo>();
+        for (var t = type; t is not null && t != typeof(Behaviour); t = t.BaseType)
+            fields.AddRange(t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+                .Where(f => f.FieldType == typeof(string)));
+        return fields.ToArray();
+    }
+
+    private void DryBuild(string name, Action<Scene> build, Dictionary<string, int> values, Size window)
+    {
+        try
+        {
+            using var platform = new HeadlessPlatform { WindowSize = window };
+            var prefs = PreferenceStore.InMemory();
+            foreach (var (key, value) in values) prefs.SetInt(key, value);
+            var services = new GameServices(platform, _catalogue, prefs, GameLog.InMemory(), seed: 1);
+            services.Scenes.Load(name, build);
+            services.Scenes.ApplyRequest();
+            if (services.Scenes.Current is { } scene)
+            {
+                // One solver step, so its code is compiled before the real scene's first frame.
+                if (scene.HasPhysics) scene.Physics.Step(GameTime.FixedDeltaTime);
+                // The draw list once, so the code that lays out the picture is compiled as well.
+                SceneRenderer.Build(scene, platform, new DrawList());
+                _sprites[name] = PicturesOf(scene);
+                scene.Discard();
+            }
+        }
+        catch (Exception e)
+        {
+            _failures.Enqueue($"painting \"{name}\" ahead failed ({e.GetType().Name}: {e.Message}); it is painted when it opens");
+        }
+    }
+}

@@ -1,0 +1,16 @@
+namespace Tolvek.Game;
+
+/// <summary>
+/// The pause button's other ways in: a pad's Start presses it, and a window that loses the focus
+/// in a chapter opens the pause menu as the button would (a paused chapter stays paused).
+/// </summary>
+public sealed class PadPause : Behaviour
+{
+    public Pause? pause;
+
+    protected override void OnFrame()
+    {
+        if (Input.AnyPadPressed(PadButton.Start)) pause!.Click();
+        else if (Input.LostFocus && !pause!.pause) pause.Click();
+    }
+}

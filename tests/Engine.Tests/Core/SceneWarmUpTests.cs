@@ -1,0 +1,115 @@
+namespace Tolvek.Engine.Tests;
+
+/// <summary>Painting a scene's art ahead: the scene asking for another one is held (its hooks
+/// stop, the frames go on) until the art is painted on a worker, and the scenes it can reach next
+/// are painted while it is played.</summary>
+public class SceneWarmUpTests
+{
+    private sealed class Ticker : Behaviour
+    {
+        public int Frames;
+        protected override void OnFrame() => Frames++;
+    }
+
+    private sealed class Door : Behaviour
+    {
+        public string target = "";
+    }
+
+    // "slow" blocks its builder until the gate opens, wherever it is built: the worker's build
+    // ahead waits on it, and nothing may open the scene before that.
+    private static (GameHost host, ManualResetEventSlim gate, List<int> builtOnThreads) Host()
+    {
+        var gate = new ManualResetEventSlim(false);
+        var threads = new List<int>();
+        var catalogue = new SceneCatalogue()
+            .Add("start", s => s.CreateObject("clock").AddComponent<Ticker>())
+            .Add("slow", s =>
+            {
+                lock (threads) threads.Add(Environment.CurrentManagedThreadId);
+                gate.Wait(TimeSpan.FromSeconds(20));
+                s.CreateObject("slow thing");
+            })
+            .Add("linked", s => s.CreateObject("door").AddComponent<Door>(d => d.target = "slow"))
+            .Add("unbuilt", null);
+        var host = new GameHost(catalogue);
+        host.Loop.PaintsAhead = true;
+        return (host, gate, threads);
+    }
+
+    private static void StepUntil(GameHost host, Func<bool> done)
+    {
+        for (var i = 0; i < 2000 && !done(); i++)
+        {
+            host.Step();
+            Thread.Sleep(1);
+        }
+        Assert.True(done(), "the scene never opened");
+    }
+
+    [Fact]
+    public void ASceneWhoseArtIsNotReadyWaitsWhileTheFramesGoOn()
+    {
+        var (host, gate, threads) = Host();
+        using var _ = host;
+        host.Load("start");
+        var ticker = host.Scene.Find("clock")!.GetComponent<Ticker>()!;
+        host.Step(2);
+        host.Services.Scenes.Load("slow");
+        host.Step(5);
+
+        Assert.Equal("slow", host.Loop.WaitingFor);
+        Assert.Equal("start", host.SceneName);
+        // The request's own frame ran its hooks; the held frames do not.
+        Assert.Equal(3, ticker.Frames);
+        Assert.Equal(7, host.Time.FrameCount);
+
+        gate.Set();
+        StepUntil(host, () => host.SceneName == "slow");
+        Assert.Null(host.Loop.WaitingFor);
+        Assert.NotNull(host.Scene.Find("slow thing"));
+        Assert.Equal(["start", "slow"], host.History);
+        // Built once ahead on a worker, once for real on the game's thread.
+        Assert.Equal(2, threads.Count);
+        Assert.Contains(Environment.CurrentManagedThreadId, threads);
+    }
+
+    [Fact]
+    public void TheScenesABehaviourNamesArePaintedWhileTheSceneIsPlayed()
+    {
+        var (host, gate, _) = Host();
+        using var __ = host;
+        gate.Set();
+        host.Load("linked");
+        Assert.True(host.Loop.WarmUp.IsStarted("slow"));
+        host.Loop.WarmUp.WaitAll(TimeSpan.FromSeconds(20));
+
+        host.Services.Scenes.Load("slow");
+        host.Step();
+        Assert.Equal("slow", host.SceneName);
+    }
+
+    [Fact]
+    public void AnUnbuiltSceneAndABuildThatThrowsNeverHoldTheGame()
+    {
+        var catalogue = new SceneCatalogue()
+            .Add("start", s => s.CreateObject("clock"))
+            .Add("broken", s => throw new InvalidOperationException("no paint"))
+            .Add("unbuilt", null);
+        using var host = new GameHost(catalogue);
+        host.Loop.PaintsAhead = true;
+        host.Load("start");
+
+        host.Services.Scenes.Load("unbuilt");
+        host.Step();
+        Assert.Null(host.Loop.WaitingFor);
+        Assert.Equal("start", host.SceneName);
+
+        // The build ahead fails on the worker; the real build then fails on the game's thread as
+        // any broken scene does, and the failure of the build ahead is named in the log.
+        host.Services.Scenes.Load("broken");
+        var thrown = Record.Exception(() => StepUntil(host, () => host.Loop.WaitingFor is null && host.Time.FrameCount > 3));
+        Assert.IsType<InvalidOperationException>(thrown);
+        Assert.Contains(host.Log.Recent, l => l.Contains("painting \"broken\" ahead failed"));
+    }
+}
