@@ -268,4 +268,18 @@ public class ControlsTests
         host.StepSeconds(1f);
         Assert.True(host.HeroX() > x + 5f, $"the second set's knob walked the hero from {x} to {host.HeroX()}");
     }
+
+    [Theory]
+    [InlineData("Story1")]
+    [InlineData("Story2")]
+    public void TheOnScreenControlsLetWhatIsBehindThemShow(string chapter)
+    {
+        using var host = StoryPlayer.NewHost();
+        host.Prefs.SetInt("played", 1);
+        host.Load(chapter);
+        host.Step(2);
+        var images = host.Find("controls").GetComponentsInChildren<Image>(includeInactive: true);
+        Assert.NotEmpty(images);
+        Assert.All(images, i => Assert.True(i.Color.A <= 0.75f, $"{i.Object.Name} hides what is behind it (opacity {i.Color.A})"));
+    }
 }

@@ -82,6 +82,30 @@ public class MechanicsTests
         Assert.True(float.IsFinite(host.Get<PlayerShadow>("hero").strenght));
     }
 
+    [Theory]
+    [InlineData(0f, 0.45f)]
+    [InlineData(1.2f, 0.45f)]
+    [InlineData(3f, 0.15f)]
+    public void TheKitsShadowReadsOnTheGroundAtEveryHeightOfAJump(float height, float darkest)
+    {
+        using var host = StoryFixture.Open(extra: ch =>
+        {
+            ch.Grass(-20, 20);
+            ch.Shadow(ch.Scene.Find("ground")!);
+        });
+        var hero = host.Hero();
+        hero.GetComponent<RigidBody>()!.GravityScale = 0;
+        hero.Transform.Position = new Vector3(0, 0.5f + height, 0);
+        host.Step(2);
+        var shadow = host.Find("shadow").GetComponent<SpriteRenderer>()!;
+        // How dark the middle of the shadow is: the picture's own darkness under its colour's.
+        var centre = shadow.Sprite!;
+        var core = (centre[centre.Width / 2, centre.Height / 2] >> 24) / 255f;
+        Assert.True(core * shadow.Color.A >= darkest, $"at height {height} the shadow is {core * shadow.Color.A:0.00} dark");
+        var grass = host.Scene.FindComponents<SpriteRenderer>().Where(r => r.Object.Name.StartsWith("grass")).Max(r => r.SortingOrder);
+        Assert.True(shadow.SortingOrder > grass, "the shadow lies over the grass, not under its blades");
+    }
+
     [Fact]
     public void WithoutAGroundTheShadowStaysWhereItIs()
     {

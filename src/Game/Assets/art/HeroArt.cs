@@ -32,7 +32,8 @@ public static class HeroArt
     public static Sprite Shadow() => ArtCache.Get("hero/shadow", () =>
     {
         var c = new PixelCanvas(64, 16);
-        for (var i = 0; i < 6; i++) c.FillEllipse(32, 8, 30 - i * 4, 7 - i, Palette.Shadow.WithAlpha(0.08f));
+        // Six nested rings: about three quarters dark in the middle, soft at the rim.
+        for (var i = 0; i < 6; i++) c.FillEllipse(32, 8, 30 - i * 4, 7 - i, Palette.Shadow.WithAlpha(0.2f));
         return c.ToSprite(Art.Centre, Art.WorldPpu, "hero shadow");
     });
 

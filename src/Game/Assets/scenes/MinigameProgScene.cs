@@ -29,8 +29,9 @@ public static class MinigameProgScene
         var (pan2, fig2, txt2) = PlayerPanel(canvas, 2, 420);
         UiKit.Label(canvas, "VersusText", "vs", new Vector2(0, 40), new Vector2(200, 120), 96f, TextAlign.Center, UiTheme.TextOnButton)
             .GetComponent<TextLabel>()!.ShadowColor = UiTheme.TextShadow;
-        var nextRound = UiKit.Label(canvas, "NextRoundText", "Next round in a moment…", new Vector2(0, -335), new Vector2(1600, 70), UiTheme.ButtonFont, TextAlign.Center, UiTheme.TextOnButton);
-        nextRound.GetComponent<TextLabel>()!.ShadowColor = UiTheme.TextShadow;
+        // On a painted plate, so the line reads over the hills and bushes behind it.
+        var plate = PaintedUi.Panel(canvas, "NextRoundPlate", new Vector2(0, -345), new Vector2(1560, 110));
+        var nextRound = UiKit.Label(plate, "NextRoundText", "Next round in a moment…", Vector2.Zero, new Vector2(1500, 80), UiTheme.ButtonFont, TextAlign.Center, UiTheme.Text);
         nextRound.AddComponent<RoundCaption>(c => c.label = nextRound.GetComponent<TextLabel>());
 
         var progress = scene.CreateObject("ProgressScreen", canvas);

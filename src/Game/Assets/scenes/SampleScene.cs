@@ -27,6 +27,9 @@ public static class SampleScene
         // The setup screen fills the view; the title and the hero would show through its gaps.
         ctx.AfterAll(() => ctx.Panels["Minigames"].AddComponent<HideWhileActive>(h =>
             h.targets = new[] { ctx.TitleBanner!, ctx.HeroPicture! }));
+        // The achievements card stands where the hero does; his beak would peek past its edge.
+        ctx.AfterAll(() => ctx.Panels["Achievements"].AddComponent<HideWhileActive>(h =>
+            h.targets = new[] { ctx.HeroPicture! }));
         ctx.Wire();
     }
 }

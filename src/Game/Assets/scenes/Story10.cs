@@ -36,9 +36,10 @@ public static class Story10
         var ch = new ChapterBuilder(scene, MapRegion.Slider);
         ch.Ground(WorldLeft, WorldRight);
         var hero = ch.Hero(HeroStart);
-        var controls = ch.Controls(ControlScheme.Classic, withJump: false);
-        controls.AddButton<playerButtLeft10>("playerButtLeft10", new Vector2(-400, 105), UiArt.Arrow(ArrowDirection.Left), hero.Object, hero.Sprite);
-        controls.AddButton<playerButtRight10>("playerButtRight10", new Vector2(-190, 105), UiArt.Arrow(ArrowDirection.Right), hero.Object, hero.Sprite);
+        // The kit's jump in its corner, the chapter's own quick steps left and right beside it.
+        var controls = ch.Controls(ControlScheme.Classic);
+        controls.AddButton<playerButtLeft10>("playerButtLeft10", new Vector2(-610, 105), UiArt.Arrow(ArrowDirection.Left), hero.Object, hero.Sprite);
+        controls.AddButton<playerButtRight10>("playerButtRight10", new Vector2(-410, 105), UiArt.Arrow(ArrowDirection.Right), hero.Object, hero.Sprite);
         ch.TitleCard("Chapter 10\nThe Big Soldier");
 
         ch.Decor("snowman1", SliderArt.Snowman(), -9, 0);

@@ -55,6 +55,12 @@ public static class Story8
         for (var x = stepsEnd + 1; x < TopShelfTo; x += 3.2f) BuildingInterior.Shelf(ch, x);
         UpperRoom(ch);
 
+        // Boards by the door, up to the top shelf again, for one who dropped down before the lever.
+        ch.Platform(13.5f, 2.4f, 2, "wayBack");
+        ch.Platform(10.5f, 4.6f, 2, "wayBack");
+        ch.Platform(13.5f, 7f, 2, "wayBack");
+        ch.Platform(10.8f, 9.4f, 2, "wayBack");
+
         var lev = Lever(ch);
         var door = HeavyDoor(ch, lev);
         ch.Scene.CreateObject("leverSounds").AddComponent<LeverSound8>(s => { s.lev = lev; s.door = door; });

@@ -37,9 +37,10 @@ public static class Story9
         ch.Platform(12, 2.4f, 3);
 
         var hero = ch.Hero(HeroStart);
-        var controls = ch.Controls(ControlScheme.Classic, withJump: false);
-        controls.AddButton<playerButtJump9>("playerButtJump9", new Vector2(-200, 190), UiArt.Icon(UiIcon.Jump), hero.Object);
-        var prick = UiKit.Button(controls.Object, "prick", "Peck", new Vector2(-400, 170), new Vector2(170, 170), Color.White, new Vector2(1, 0));
+        // The kit's jump, the peck beside it, and the chapter's own flutter: held, it lifts Tolvek a little.
+        var controls = ch.Controls(ControlScheme.Classic);
+        var prick = UiKit.Button(controls.Object, "prick", "Peck", new Vector2(-410, 170), new Vector2(170, 170), Color.White, new Vector2(1, 0));
+        controls.AddButton<playerButtJump9>("playerButtJump9", new Vector2(-610, 160), UiArt.Arrow(ArrowDirection.Up), hero.Object);
         PaintedPieces.UseRoundFaces(prick);
 
         var soldier = Soldier(ch, out var soldierPicture, out var rifle);

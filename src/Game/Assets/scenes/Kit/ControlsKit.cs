@@ -7,6 +7,10 @@ public static class ControlsKit
 {
     public static readonly Vector2 KnobSize = new(150, 150);
 
+    /// <summary>How opaque the on-screen controls are: see-through, so a crate, a ramp or a threat
+    /// under the knob's track or the jump button still shows.</summary>
+    public const float TrackOpacity = 0.45f, ControlOpacity = 0.7f;
+
     /// <summary>
     /// A control set for the hero, named by <paramref name="names"/> ("controls", "move", "moveTrack"
     /// and "jump" unless given): a second set (<see cref="ControlNames.Numbered"/>) can stand beside the first.
@@ -23,6 +27,7 @@ public static class ControlsKit
             // Low in the corner, over the ground's earth, so it hides little of what comes towards the hero.
             jump = UiKit.IconButton(controls, names.Jump, UiArt.Icon(UiIcon.Jump), new Vector2(-200, 190), new Vector2(200, 200), Color.White, new Vector2(1, 0));
             PaintedPieces.UseRoundFaces(jump);
+            foreach (var image in jump.GetComponentsInChildren<Image>()) image.Color = image.Color.WithAlpha(ControlOpacity);
         }
 
         var parts = new ControlsParts(controls, knob, jump);
@@ -94,9 +99,10 @@ public static class ControlsKit
         var track = UiKit.Picture(controls, names.Track, UiArt.KnobBase(),
             upright ? new Vector2(rule.Rest.X, middle) : new Vector2(middle, rule.Rest.Y),
             upright ? new Vector2(KnobSize.X * 1.25f, along) : new Vector2(along, KnobSize.Y * 1.25f), preserveAspect: false, anchor: Vector2.Zero);
-        track.GetComponent<Image>()!.Color = Color.White.WithAlpha(0.8f);
+        track.GetComponent<Image>()!.Color = Color.White.WithAlpha(TrackOpacity);
 
         var knob = UiKit.Picture(controls, names.Knob, UiArt.Knob(), rule.Rest, KnobSize, anchor: Vector2.Zero);
+        knob.GetComponent<Image>()!.Color = Color.White.WithAlpha(ControlOpacity);
         knob.GetComponent<Image>()!.RaycastTarget = true;
         knob.AddComponent<buttonBoolOutput>();
         knob.AddComponent<Joystick>();

@@ -11,10 +11,14 @@ public sealed record ShadowParts(SceneObject Shadow, SpriteRenderer Renderer, Pl
 /// </summary>
 public static class ShadowKit
 {
+    /// <summary>Over the grass along the ground (the hero's feet are behind it already), so the
+    /// shadow reads on the grass rather than being lost under its blades.</summary>
+    public const int ShadowOrder = StoryWorld.FrontOrder;
+
     public static ShadowParts Build(Scene scene, HeroParts hero, Collider ground)
     {
         var shadow = scene.CreateObject("shadow", new Vector3(0, 0, 0));
-        var renderer = shadow.AddComponent<SpriteRenderer>(r => { r.Sprite = HeroArt.Shadow(); r.SortingOrder = StoryWorld.FrontOrder - 2; });
+        var renderer = shadow.AddComponent<SpriteRenderer>(r => { r.Sprite = HeroArt.Shadow(); r.SortingOrder = ShadowOrder; });
         var point = scene.CreateObject("shadowAhead");
         var point2 = scene.CreateObject("shadowBelow");
         var sqv = scene.CreateObject("shadowTurn");
@@ -29,7 +33,8 @@ public static class ShadowKit
             s.look = new Vector3(0.6f, 0, 0);
             s.shadowSize = 0.52f;
             s.fadeoutSpeed = 0.1f;
-            s.shadowStrenght = 10f;
+            // Dark enough to read on the ground; gone a little above a held jump's top.
+            s.shadowStrenght = 5f;
         });
         return new ShadowParts(shadow, renderer, behaviour);
     }

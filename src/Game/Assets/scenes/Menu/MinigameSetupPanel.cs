@@ -9,7 +9,7 @@ namespace Tolvek.Game.Scenes;
 /// </summary>
 public static class MinigameSetupPanel
 {
-    private static readonly Vector2 CardSize = new(104, 104);
+    private static readonly Vector2 CardSize = new(94, 94);
 
     public static SceneObject Build(MenuContext ctx)
     {
@@ -103,7 +103,8 @@ public static class MinigameSetupPanel
             if (blue) b.SetActive(false); // shown once the blue colour is unlocked
             return b.GetComponent<Button>()!;
         }
-        var buttons = (Skin("White", ui.white, -60), Skin("Black", ui.black, 56), Skin("Yellow", ui.yellow, 172), Skin("Blue", ui.blue, 288, blue: true));
+        // Four across, the blue one too once unlocked, all within the card.
+        var buttons = (Skin("White", ui.white, -70), Skin("Black", ui.black, 32), Skin("Yellow", ui.yellow, 134), Skin("Blue", ui.blue, 236, blue: true));
         return (row, preview, buttons);
     }
 
