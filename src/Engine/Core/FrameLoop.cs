@@ -190,6 +190,7 @@ public sealed class FrameLoop
     private void EndOfFrameWrites()
     {
         _services.Prefs.SaveIfChanged();
+        _services.Options.SaveIfChanged();
         _services.SaveNotice.Update(_services.Prefs, _services.Time.UnscaledTime);
         _services.Log.EndFrame();
         if (LogFlushSeconds <= 0 || _sinceLogFlush.Elapsed.TotalSeconds >= LogFlushSeconds)
