@@ -182,6 +182,7 @@ public sealed class FrameLoop
     private void EndOfFrameWrites()
     {
         _services.Prefs.SaveIfChanged();
+        _services.Options.SaveIfChanged();
         _services.SaveNotice.Update(_services.Prefs, _services.Time.UnscaledTime);
         _services.Log.EndFrame();
         _services.Log.Flush();
