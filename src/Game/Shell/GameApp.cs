@@ -108,7 +108,7 @@ public static class GameApp
         phases?.WriteLine(StartupTime.PhaseMarker + "window");
 
         var services = new GameServices(platform, catalogue, prefs, log, seed, playerOptions);
-        var loop = new FrameLoop(services, warmUp);
+        var loop = new FrameLoop(services, warmUp) { LogFlushSeconds = 0.25 };
         if (recorder is not null)
         {
             recorder.Begin(seed, platform.WindowSize, platform.DisplaySize);
