@@ -83,7 +83,10 @@ public sealed class AudioClip
             {
                 foreach (var clip in queue.GetConsumingEnumerable())
                 {
-                    _ = clip.Samples;
+                    // A clip that cannot be made stays silent; it must not take the game down
+                    // from a thread nobody waits on. Reading its samples on the game's side says why.
+                    try { _ = clip.Samples; }
+                    catch (Exception) { }
                     Volatile.Write(ref clip._preparing, 0);
                 }
             }) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "audio renderer" }.Start();
