@@ -119,7 +119,7 @@ public class TheatreTests
     /// set too high to jump and climbs it, crosses the seats, jumps the figurine, grabs the bin in
     /// the corner by the curtain and drags it back to her, lets go, and walks on up to the roof.
     /// </summary>
-    private static void PlayChapter12(GameHost host)
+    internal static void PlayChapter12(GameHost host)
     {
         var fig = host.Get<figurine>("figurine");
         var grab = host.Get<grab>("player");
