@@ -12,7 +12,7 @@ public static class Loudness
     public const float MusicTarget = -16f;
     public const float EffectsTarget = -13f;
 
-    private const double BlockSeconds = 0.4, HopSeconds = 0.1;
+    private const double HopSeconds = 0.1;
 
     /// <summary>The integrated loudness of a mono clip; -inf for silence.</summary>
     public static double Integrated(ReadOnlySpan<float> samples, int sampleRate)
@@ -98,22 +98,29 @@ public static class Loudness
 
     private static double Lufs(double meanSquare) => -0.691 + 10 * Math.Log10(meanSquare);
 
-    // The mean square of the weighted signal over each block, from running sums of its square.
+    // The mean square of the weighted signal over each block. A block is four hops, so the sum of
+    // each hop's squares is all that is kept.
     private static double[] BlockPowers(ReadOnlySpan<float> samples, int sampleRate)
     {
-        var block = (int)(BlockSeconds * sampleRate);
         var hop = (int)(HopSeconds * sampleRate);
-        var padded = Math.Max(samples.Length, block);
-        var count = 1 + (padded - block) / hop;
-        var sums = new double[padded + 1];
+        const int hopsPerBlock = 4;
+        var hops = Math.Max(hopsPerBlock, (samples.Length + hop - 1) / hop);
+        var energy = new double[hops];
         var (shelf, highPass) = Weighting(sampleRate);
-        for (var i = 0; i < padded; i++)
+        for (var i = 0; i < samples.Length; i++)
         {
-            var y = i < samples.Length ? highPass.Next(shelf.Next(samples[i])) : 0;
-            sums[i + 1] = sums[i] + y * y;
+            var y = highPass.Next(shelf.Next(samples[i]));
+            energy[i / hop] += y * y;
         }
-        var powers = new double[count];
-        for (var b = 0; b < count; b++) powers[b] = (sums[b * hop + block] - sums[b * hop]) / block;
+        // Only whole blocks count, as a meter would read them; a clip shorter than one is one block padded with silence.
+        var whole = Math.Max(hopsPerBlock, samples.Length / hop);
+        var powers = new double[whole - hopsPerBlock + 1];
+        for (var b = 0; b < powers.Length; b++)
+        {
+            var sum = 0.0;
+            for (var k = 0; k < hopsPerBlock; k++) sum += energy[b + k];
+            powers[b] = sum / (hop * hopsPerBlock);
+        }
         return powers;
     }
 

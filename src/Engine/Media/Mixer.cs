@@ -20,7 +20,10 @@ public sealed class Mixer
 
     private readonly object _gate = new();
     private readonly List<Voice> _voices = new();
+    private const int FramesBeforeRendering = 3;
+
     private int _nextHandle = 1;
+    private int _frames;
     private float _musicVolume = 1f, _effectsVolume = 1f;
     private float _musicGain = 1f, _effectsGain = 1f;
 
@@ -42,10 +45,13 @@ public sealed class Mixer
         set { lock (_gate) _effectsVolume = Math.Clamp(value, 0f, 1f); }
     }
 
-    /// <summary>Starts a clip; returns its handle. A clip not rendered yet is prepared and starts once it is.</summary>
+    /// <summary>
+    /// Starts a clip; returns its handle. A clip not rendered yet starts once it is: it is handed
+    /// to the renderer at the end of the frame, though not before the game's first frames are out,
+    /// so start-up never waits on the music.
+    /// </summary>
     public int Play(AudioClip clip, bool loop, float volume, AudioChannel channel)
     {
-        if (!clip.IsReady) clip.Prepare();
         lock (_gate)
         {
             var handle = _nextHandle++;
@@ -96,13 +102,15 @@ public sealed class Mixer
         lock (_gate) return Find(handle) is not null;
     }
 
-    /// <summary>The end of a frame: music let go in it and not taken over starts its fade-out.</summary>
+    /// <summary>The end of a frame: music let go in it and not taken over starts its fade-out; clips waiting are rendered.</summary>
     public void Update()
     {
         lock (_gate)
         {
+            if (_frames < FramesBeforeRendering) _frames++;
             foreach (var v in _voices)
             {
+                if (_frames >= FramesBeforeRendering && !v.Clip.IsReady) v.Clip.Prepare();
                 if (!v.PendingStop) continue;
                 v.PendingStop = false;
                 v.FadeOut(FadeOutSeconds * SampleRate);
@@ -155,6 +163,7 @@ public sealed class Mixer
     {
         private int _position;
         private float _fadeStep;
+        private float[]? _samples;
 
         public AudioClip Clip { get; } = clip;
         public bool Loop { get; } = loop;
@@ -179,8 +188,9 @@ public sealed class Mixer
         public bool Mix(Span<float> output, float gainFrom, float gainTo)
         {
             // A clip still rendering holds its place: it starts, fade and all, once it is ready.
-            if (!Clip.IsReady) return false;
-            var samples = Clip.Samples;
+            // Once started, the voice keeps its own hold on the samples.
+            if (_samples is null && !Clip.TryGetSamples(out _samples)) return false;
+            var samples = _samples!;
             if (samples.Length == 0) return true;
             var n = output.Length;
             var gainStep = (gainTo - gainFrom) / n;

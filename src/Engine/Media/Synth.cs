@@ -24,7 +24,29 @@ public static class Synth
         if (!SongBook.ByName.TryGetValue(name, out var sheet))
             throw new ArgumentException($"no music \"{name}\"; there is {string.Join(", ", MusicNames)}", nameof(name));
         // Rendered when it is first heard (or prepared), not when a scene that may play it is built.
-        return Cached("music " + sheet.Name, () => new AudioClip(sheet.Name, () => Song(sheet).Samples, SampleRate));
+        var clip = Cached("music " + sheet.Name, () => new AudioClip(sheet.Name, () => Song(sheet).Samples, SampleRate));
+        KeepRecent(clip);
+        return clip;
+    }
+
+    // A piece is some 8 MB of samples: only the pieces the last few scenes asked for keep theirs.
+    private const int RecentPieces = 4;
+    private static readonly LinkedList<AudioClip> Recent = new();
+
+    private static void KeepRecent(AudioClip clip)
+    {
+        AudioClip? dropped = null;
+        lock (Recent)
+        {
+            Recent.Remove(clip);
+            Recent.AddFirst(clip);
+            if (Recent.Count > RecentPieces)
+            {
+                dropped = Recent.Last!.Value;
+                Recent.RemoveLast();
+            }
+        }
+        dropped?.Release();
     }
 
     /// <summary>True for a clip that <see cref="Music"/> gave.</summary>

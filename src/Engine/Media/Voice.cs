@@ -54,9 +54,22 @@ internal sealed class Voice
         switch (wave)
         {
             case Waveform.Sine: { var w = new SineShape(); Note(ref w, into, from, to, gate, env, gain); break; }
-            case Waveform.Square: { var w = new SquareShape(); Note(ref w, into, from, to, gate, env, gain); break; }
+            case Waveform.Square: { var w = new SquareShape(); Note(ref w, into, from, to, gate, env, gain); Soften(into); break; }
             case Waveform.Triangle: { var w = new TriangleShape(); Note(ref w, into, from, to, gate, env, gain); break; }
             default: { var w = new NoiseShape(_noise); Note(ref w, into, from, to, gate, env, gain); _noise = w.State; break; }
+        }
+    }
+
+    // A gentle low-pass over a square note (about 7 kHz): its top harmonics, which the ear hears as
+    // a buzz, are turned down; the note starts from silence, so the filter starts at rest.
+    private void Soften(float[] note)
+    {
+        var a = 1f - MathF.Exp(-MathF.Tau * 7000f / _sampleRate);
+        var y = 0f;
+        for (var i = 0; i < note.Length; i++)
+        {
+            y += a * (note[i] - y);
+            note[i] = y;
         }
     }
 

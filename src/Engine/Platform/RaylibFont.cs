@@ -4,18 +4,58 @@ using Raylib_cs;
 namespace Tolvek.Engine;
 
 /// <summary>The one typeface of the window. Glyphs are rasterised once at a large size and scaled
-/// down with mipmaps, so text stays smooth at every window size.</summary>
-internal sealed class RaylibFont : IDisposable
+/// down with mipmaps, so text stays smooth at every window size. The rasterising is the slow part
+/// and needs no window: <see cref="Rasterise"/> does it on a worker while the window opens.</summary>
+internal sealed unsafe class RaylibFont : IDisposable
 {
     public const int LoadSize = 96;
+    private const int Padding = 4;
 
     private readonly Font _font;
     private readonly bool _owned;
 
-    public RaylibFont(string path, GameLog log)
+    /// <summary>The glyphs and their atlas, painted in memory; only the texture is left to make.</summary>
+    public sealed class Glyphs
     {
+        public GlyphInfo* Info;
+        public Rectangle* Recs;
+        public int Count;
+        public Raylib_cs.Image Atlas;
+    }
+
+    /// <summary>Rasterises the font's glyphs and packs their atlas (plain memory, no window).</summary>
+    public static Task<Glyphs?> Rasterise(string path) => Task.Run(() =>
+    {
+        if (!File.Exists(path)) return null;
+        byte[] data;
+        try { data = File.ReadAllBytes(path); }
+        catch (IOException) { return null; }
+        catch (UnauthorizedAccessException) { return null; }
         var codepoints = Codepoints();
-        var font = File.Exists(path) ? Raylib.LoadFontEx(path, LoadSize, codepoints, codepoints.Length) : default;
+        var glyphs = new Glyphs { Count = codepoints.Length };
+        fixed (byte* bytes = data)
+        fixed (int* points = codepoints)
+            glyphs.Info = Raylib.LoadFontData(bytes, data.Length, LoadSize, points, codepoints.Length, FontType.Default);
+        if (glyphs.Info == null) return null;
+        Rectangle* recs = null;
+        glyphs.Atlas = Raylib.GenImageFontAtlas(glyphs.Info, &recs, glyphs.Count, LoadSize, Padding, 0);
+        glyphs.Recs = recs;
+        return glyphs;
+    });
+
+    public RaylibFont(Task<Glyphs?> rasterised, string path, GameLog log)
+    {
+        var font = default(Font);
+        if (rasterised.Result is { } g)
+        {
+            font.BaseSize = LoadSize;
+            font.GlyphCount = g.Count;
+            font.GlyphPadding = Padding;
+            font.Glyphs = g.Info;
+            font.Recs = g.Recs;
+            font.Texture = Raylib.LoadTextureFromImage(g.Atlas);
+            Raylib.UnloadImage(g.Atlas);
+        }
         if (Raylib.IsFontValid(font))
         {
             Raylib.GenTextureMipmaps(ref font.Texture);

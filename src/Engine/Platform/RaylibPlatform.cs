@@ -32,6 +32,11 @@ public sealed class RaylibPlatform : IPlatform
     {
         _log = log;
         if (WindowUnavailableReason() is { } reason) throw new InvalidOperationException($"the window could not be opened: {reason}");
+        // The glyphs are painted on a worker while the window opens, and another readies the calls
+        // the first frame makes (the key table, the library's entry points), which would otherwise
+        // cost that frame a tenth of a second.
+        var glyphs = RaylibFont.Rasterise(fontPath);
+        _ = Task.Run(ReadyFirstFrame);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling: the art is painted with soft edges and drawn as upright quads, so it
         // smooths almost nothing, while on a machine without a GPU (a software renderer) it made
@@ -48,10 +53,25 @@ public sealed class RaylibPlatform : IPlatform
         if (icon is not null) SetIcon(icon);
 
         _input = new RaylibInput(PointerToPixels, X11RawButtons.TryOpen(log));
-        _font = new RaylibFont(fontPath, log);
+        _font = new RaylibFont(glyphs, fontPath, log);
         _drawing = new RaylibDrawing(_font);
         _audio = new RaylibAudio(log);
         if (fullscreen) ToggleFullscreen();
+    }
+
+
+    private static void ReadyFirstFrame()
+    {
+        try
+        {
+            System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(RaylibKeys).TypeHandle);
+            System.Runtime.InteropServices.Marshal.PrelinkAll(typeof(Raylib));
+            System.Runtime.InteropServices.Marshal.PrelinkAll(typeof(Rlgl));
+        }
+        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException or System.Runtime.InteropServices.MarshalDirectiveException or TypeInitializationException)
+        {
+            // Only a head start: whatever is missed here is readied by its first call.
+        }
     }
 
     /// <summary>The picture of the title bar and the task switcher; the window copies it.</summary>

@@ -45,17 +45,21 @@ internal static class BenchCommand
             var unpacked = BenchSetup.TempFolder("packaged");
             try
             {
+                // A returning player starts at the menu; a new one's menu opens the tutorial at once.
+                var players = new List<(string Player, bool Returning, string Shows)> { ("returning", true, first) };
+                if (first == SceneNames.Menu && catalogue.IsBuilt(SceneNames.Tutorial)) players.Add(("new", false, SceneNames.Tutorial));
                 foreach (var way in StartupWay.All(unpacked))
-                {
-                    if (way.Start is null)
+                    foreach (var (player, returning, shows) in players)
                     {
-                        report.Startup.Add(new StartupFigures(way, first, report.NoDisplay is null, [], way.Missing, []));
-                        continue;
+                        if (way.Start is null)
+                        {
+                            report.Startup.Add(new StartupFigures(way, player, shows, report.NoDisplay is null, [], way.Missing, []));
+                            continue;
+                        }
+                        var (times, problem) = StartupTime.Measure(first, shows, returning, window: report.NoDisplay is null, way.Start, out var phases);
+                        report.Startup.Add(new StartupFigures(way, player, shows, report.NoDisplay is null, times, problem, phases));
+                        Console.Error.WriteLine($"  {way.Label}, {player} player: {(problem ?? StartupFigures.F(BenchSetup.Percentile(times, 50)) + " s")}");
                     }
-                    var (times, problem) = StartupTime.Measure(first, window: report.NoDisplay is null, way.Start, out var phases);
-                    report.Startup.Add(new StartupFigures(way, first, report.NoDisplay is null, times, problem, phases));
-                    Console.Error.WriteLine($"  {way.Label}: {(problem ?? StartupFigures.F(BenchSetup.Percentile(times, 50)) + " s")}");
-                }
             }
             finally
             {
@@ -105,7 +109,7 @@ internal sealed record WindowedFigures(string Label, string? Name, ChildResult? 
     public double? PeakMb => Result?.Number(WindowedFrames.Tag, "peakMb");
 }
 
-internal sealed record StartupFigures(StartupWay Way, string Scene, bool Window, List<double> Seconds, string? Problem, List<(string Phase, double Seconds)> Phases)
+internal sealed record StartupFigures(StartupWay Way, string Player, string Scene, bool Window, List<double> Seconds, string? Problem, List<(string Phase, double Seconds)> Phases)
 {
     public double? Median => Seconds.Count == 0 ? null : BenchSetup.Percentile(Seconds, 50);
     public double? Worst => Seconds.Count == 0 ? null : Seconds.Max();

@@ -98,15 +98,15 @@ internal sealed class BenchReport(MachineInfo machine, string? noDisplay, bool p
         s.AppendLine();
         s.AppendLine(Inv($"Wall time from starting the game's process to its first frame drawn, on a fresh data folder, {StartupTime.Runs} runs, for each way the game is started. Budget: at most {Budgets.StartupSeconds} s for the game itself; `./play` adds its build check, shown for what a developer waits."));
         s.AppendLine();
-        s.AppendLine("| started as | scene | to | median (s) | worst (s) | budget |");
-        s.AppendLine("|---|---|---|---:|---:|---|");
-        if (Startup.Count == 0) s.AppendLine("| not built yet | | | | | |");
+        s.AppendLine("| started as | player | scene | to | median (s) | worst (s) | budget |");
+        s.AppendLine("|---|---|---|---|---:|---:|---|");
+        if (Startup.Count == 0) s.AppendLine("| not built yet | | | | | | |");
         foreach (var st in Startup)
         {
             var to = st.Window ? "first frame drawn in the window" : "first frame, headless (no display)";
             if (st.Median is not { } median)
             {
-                s.AppendLine($"| {st.Way.Label} | {st.Scene} | {Cell(st.Problem ?? "")} | | | |");
+                s.AppendLine($"| {st.Way.Label} | {st.Player} | {st.Scene} | {Cell(st.Problem ?? "")} | | | |");
                 continue;
             }
             var verdict = "not judged";
@@ -116,7 +116,7 @@ internal sealed class BenchReport(MachineInfo machine, string? noDisplay, bool p
                 if (!met) Missed.Add(Inv($"start-up of the {st.Way.Label} {st.Worst:0.00} s"));
                 verdict = Budgets.Verdict(met);
             }
-            s.AppendLine(Inv($"| {st.Way.Label} | {st.Scene} | {to} | {median:0.00} | {st.Worst:0.00} | {verdict} |"));
+            s.AppendLine(Inv($"| {st.Way.Label} | {st.Player} | {st.Scene} | {to} | {median:0.00} | {st.Worst:0.00} | {verdict} |"));
         }
         if (Startup.FirstOrDefault() is { Median: { } builtMedian } built)
         {

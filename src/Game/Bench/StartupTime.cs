@@ -15,8 +15,11 @@ internal static class StartupTime
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
 
     /// <summary>Also gives the median arrival time of each step, in order. <paramref name="start"/>
-    /// makes the process from the game's arguments: the built game, ./play or a packaged build.</summary>
-    public static (List<double> Seconds, string? Problem) Measure(string scene, bool window,
+    /// makes the process from the game's arguments: the built game, ./play or a packaged build. A
+    /// returning player's data folder holds a store that says the game was played; a new player's
+    /// is empty, and their menu opens the tutorial: the time runs until <paramref name="shows"/>
+    /// has its first frame drawn.</summary>
+    public static (List<double> Seconds, string? Problem) Measure(string scene, string shows, bool returning, bool window,
         Func<IEnumerable<string>, ProcessStartInfo> start, out List<(string Phase, double Seconds)> phases)
     {
         var times = new List<double>();
@@ -28,7 +31,8 @@ internal static class StartupTime
             var folder = BenchSetup.TempFolder("startup");
             try
             {
-                var args = new List<string> { "--bench-startup", "--frames", "1", "--data-dir", folder, "--scene", scene };
+                if (returning) File.WriteAllText(Path.Combine(folder, "prefs.json"), $"{{\"{ProgressKeys.Played}\": 1}}\n");
+                var args = new List<string> { "--bench-startup", "--frames", "600", "--data-dir", folder, "--scene", scene };
                 if (window) args.AddRange(["--window", $"{BenchSetup.Window.Width}x{BenchSetup.Window.Height}"]);
                 else args.Add("--headless");
                 var info = start(args);
@@ -45,10 +49,12 @@ internal static class StartupTime
                         if (!seen.TryGetValue(phase, out var list)) { seen[phase] = list = new List<double>(); order.Add(phase); }
                         list.Add(watch.Elapsed.TotalSeconds);
                     }
-                    if (line != Marker) continue;
+                    if (line != $"{Marker} {shows}") continue;
                     seconds = watch.Elapsed.TotalSeconds;
                     break;
                 }
+                // Timed: the rest of the run is not needed.
+                if (seconds is not null) p.Kill(entireProcessTree: true);
                 p.StandardOutput.ReadToEnd();
                 if (!p.WaitForExit(Limit)) p.Kill(entireProcessTree: true);
                 if (seconds is null) return (times, stderr.Result.Split('\n').FirstOrDefault() ?? $"exit status {p.ExitCode}");

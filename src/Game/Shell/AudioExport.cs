@@ -33,10 +33,11 @@ public static class AudioExport
             {
                 var (file, loop, clip) = clips[i];
                 var started = clock.Elapsed;
-                var samples = clip.Samples;
+                // Held here: the music's cache may let a piece's samples go while others render.
+                var made = new AudioClip(clip.Name, clip.Samples, clip.SampleRate);
                 var took = clock.Elapsed - started;
-                WavFile.Write(Path.Combine(folder, file + ".wav"), clip);
-                rows[i] = Row(file, loop, ClipMeasures.Of(clip), took);
+                WavFile.Write(Path.Combine(folder, file + ".wav"), made);
+                rows[i] = Row(file, loop, ClipMeasures.Of(made), took);
             });
         }
         catch (AggregateException e) when (e.InnerExceptions.All(x => x is IOException or UnauthorizedAccessException))

@@ -136,13 +136,19 @@ public static class GameApp
         if (stress) StoreStress.ReportStart(services);
         var lastFrame = options.Frames ?? (replay is not null ? replay.EndFrame + 1 : long.MaxValue);
         var last = platform.Now;
+        string? shown = null;
         while (!platform.CloseRequested && services.Time.FrameCount < lastFrame)
         {
             var now = platform.Now;
             loop.RunFrame(fixedStep ? GameTime.FixedDeltaTime : (float)(now - last));
             last = now;
-            // The benchmark's start-up figure ends here, when the first frame has been drawn.
-            if (options.BenchStartup && services.Time.FrameCount == 1) Console.WriteLine(StartupTime.Marker);
+            // The benchmark's start-up figures end here, when a scene's first frame has been drawn
+            // (a new player's menu opens the tutorial at once: that is the picture they wait for).
+            if (options.BenchStartup && loop.WaitingFor is null && services.Scenes.Current?.Name is { } name && name != shown)
+            {
+                Console.WriteLine($"{StartupTime.Marker} {name}");
+                shown = name;
+            }
         }
 
         var status = 0;

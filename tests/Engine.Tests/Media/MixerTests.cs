@@ -141,18 +141,41 @@ public class MixerTests
     }
 
     [Fact]
-    public void AClipStillRenderingStartsWithItsFadeOnceItIsReady()
+    public void APieceThatLetsItsSamplesGoPlaysOnAndRendersAgainWhenNextWanted()
     {
         var mixer = new Mixer(Rate);
-        using var gate = new ManualResetEventSlim();
-        var slow = new AudioClip("slow", () => { gate.Wait(); return Enumerable.Repeat(0.5f, 1000).ToArray(); }, Rate);
+        var renders = 0;
+        var piece = new AudioClip("piece", () => { renders++; return Enumerable.Repeat(0.5f, 1000).ToArray(); }, Rate);
+        _ = piece.Samples;
+        mixer.Play(piece, loop: true, 1f, AudioChannel.Music);
+        Render(mixer, 100);
+        piece.Release();
+        Assert.False(piece.IsReady);
+        Assert.Equal(0.5f, Render(mixer, 3000)[^1], 4);
+        Assert.Equal(1, renders);
+        Assert.Equal(1f, piece.Length);
+        Assert.Equal(0.5f, piece.Samples[0]);
+        Assert.Equal(2, renders);
+    }
+
+    [Fact]
+    public void AClipNotRenderedYetIsMadeAfterTheFirstFramesAndStartsWithItsFadeOnceReady()
+    {
+        var mixer = new Mixer(Rate);
+        var asked = 0;
+        var slow = new AudioClip("slow", () => { Interlocked.Increment(ref asked); return Enumerable.Repeat(0.5f, 1000).ToArray(); }, Rate);
         var handle = mixer.Play(slow, loop: true, 1f, AudioChannel.Music);
+        mixer.Update();
+        mixer.Update();
         Assert.All(Render(mixer, 100), s => Assert.Equal(0f, s));
         Assert.True(mixer.IsPlaying(handle));
-        gate.Set();
-        SpinWait.SpinUntil(() => slow.IsReady, 5000);
+        Assert.Equal(0, asked);
+
+        mixer.Update();
+        Assert.True(SpinWait.SpinUntil(() => slow.IsReady, 5000));
         var output = Render(mixer, 100);
         Assert.InRange(output[0], 0f, 0.2f);
         Assert.Equal(0.5f, output[99], 4);
+        Assert.Equal(1, asked);
     }
 }

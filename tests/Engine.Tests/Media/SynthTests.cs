@@ -20,7 +20,8 @@ public class SynthTests
         var faults = new System.Collections.Concurrent.ConcurrentBag<string>();
         Parallel.ForEach(Synth.Pieces, name =>
         {
-            var clip = Synth.Music(name);
+            var piece = Synth.Music(name);
+            var clip = new AudioClip(name, piece.Samples, piece.SampleRate);
             var m = ClipMeasures.Of(clip);
             if (m.Seconds is < 30 or > 60) faults.Add($"{name}: {m.Seconds:F1} s long");
             if (Math.Abs(m.IntegratedLufs - Loudness.MusicTarget) > 0.5) faults.Add($"{name}: {m.IntegratedLufs:F1} LUFS");

@@ -168,7 +168,7 @@ public class Chapter3Tests
     [Fact]
     public void TheScriptedPlayerRunsTheRoadAndWalksTheCaveToTheExit()
     {
-        var recording = new List<string> { "seed 1" };
+        var recording = new List<string> { "seed 1", "window 1920 1080" };
         using var host = StoryPlayer.NewHost();
         host.Loop.InputRead += (frame, events) => recording.AddRange(events.Select(e => Replay.Line(frame, e)));
         host.Load("Story3");

@@ -64,7 +64,7 @@ public class Chapter6Tests
         Assert.Equal(0, host.Prefs.GetInt("MemRif"));
         Assert.False(host.Find("rifle").GetComponent<SpriteRenderer>()!.IsVisible);
 
-        host.Hero().Transform.Position = new Vector3(Story6.TowerX, Story6.LoftTop + 0.6f, 0);
+        host.Hero().Transform.Position = new Vector3(host.Find("loft").Transform.Position.X, Story6.LoftTop + 0.6f, 0);
         host.StepUntil(() => host.Prefs.GetInt("MemRif") == 1, 3, "the camera to show the rifle");
         host.StepSeconds(1.9f);
         Assert.Equal("Story6", host.SceneName);
@@ -79,12 +79,34 @@ public class Chapter6Tests
     }
 
     [Fact]
+    public void TheStairOfBoardsCanBeClimbedToTheRifle()
+    {
+        using var host = Chapter6();
+        host.StepSeconds(4.2f);
+        host.Hero().Transform.Position = new Vector3(Story6.TowerX - 1, Story6.Floor + 0.6f, 0);
+        host.StepSeconds(0.3f);
+        var trail = new List<string>();
+        for (var i = 0; i <= Story6.TowerBoards && host.SceneName == "Story6" && host.Prefs.GetInt("MemRif") == 0; i++)
+        {
+            // To the board's far end, then up and over to the next.
+            var board = MathF.Floor((host.HeroX() - Story6.TowerX) / Story6.TowerStep);
+            var end = Story6.TowerX + board * Story6.TowerStep + Story6.TowerBoardWidth - 0.45f;
+            host.KeyDown(Key.Right);
+            while (i > 0 && host.HeroX() < end) host.Step();
+            host.KeyUp(Key.Right);
+            StoryPlayer.HopTowards(host, Key.Right, 0.15f);
+            trail.Add($"{host.HeroX():0.0},{host.Hero().Transform.Position.Y:0.0}");
+        }
+        Assert.True(host.Prefs.GetInt("MemRif") == 1, string.Join(" ", trail));
+    }
+
+    [Fact]
     public void TheRifleIsNotSeenFromTheFloorOfTheWayOnEvenInATallWindow()
     {
         using var host = new GameHost(StoryFixture.StubbedCatalogue(), window: new Size(720, 1280));
         host.Load("Story6");
         host.StepSeconds(4.2f);
-        for (var x = 50f; x < 80f; x += 1f)
+        for (var x = 50f; x < 100f; x += 1f)
         {
             host.Hero().Transform.Position = new Vector3(x, Story6.Floor + 0.6f, 0);
             host.Step(20);

@@ -133,19 +133,6 @@ public class Chapter8Tests
 
 public class Chapter8WayBackTests
 {
-    /// <summary>A held jump straight up, then the key towards the next board for a while, as a player climbs boards.</summary>
-    private static void HopTowards(GameHost host, Key side, float steer)
-    {
-        host.KeyDown(Key.Space);
-        host.StepSeconds(0.2f);
-        host.KeyDown(side);
-        host.StepSeconds(0.15f);
-        host.KeyUp(Key.Space);
-        host.StepSeconds(steer);
-        host.KeyUp(side);
-        host.StepSeconds(0.8f);
-    }
-
     [Fact]
     public void AHeroWhoDropsDownBeforeTheLeverClimbsTheBoardsByTheDoorBackToTheTopShelf()
     {
@@ -157,7 +144,7 @@ public class Chapter8WayBackTests
         var heights = new List<string>();
         foreach (var (side, steer) in new[] { (Key.Left, 0.2f), (Key.Left, 0.25f), (Key.Right, 0.35f), (Key.Left, 0.3f), (Key.Left, 0.15f) })
         {
-            HopTowards(host, side, steer);
+            StoryPlayer.HopTowards(host, side, steer);
             heights.Add($"{host.Hero().Transform.Position.X:0.0},{host.Hero().Transform.Position.Y:0.0}");
         }
         Assert.True(host.Hero().Transform.Position.Y > Story8.TopShelf, string.Join(" ", heights));

@@ -70,4 +70,17 @@ internal static class StoryPlayer
             Assert.Fail($"still in {scene}: the hero is at {hero?.Transform.Position}, active {hero?.ActiveInHierarchy}");
         }
     }
+
+    /// <summary>A held jump straight up, then the key towards the next board for a while, as a player climbs boards.</summary>
+    public static void HopTowards(GameHost host, Key side, float steer)
+    {
+        host.KeyDown(Key.Space);
+        host.StepSeconds(0.2f);
+        host.KeyDown(side);
+        host.StepSeconds(0.15f);
+        host.KeyUp(Key.Space);
+        host.StepSeconds(steer);
+        host.KeyUp(side);
+        host.StepSeconds(0.8f);
+    }
 }

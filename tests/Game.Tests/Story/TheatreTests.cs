@@ -83,7 +83,7 @@ public class TheatreTests
         Assert.Equal(0, host.Prefs.GetInt("MemEgg"));
 
         // Up on the last plank before the loge the egg comes into view.
-        host.Hero().Transform.Position = new Vector3(62, 8.2f, 0);
+        host.Hero().Transform.Position = new Vector3(71.5f, 8.6f, 0);
         host.StepUntil(() => host.Prefs.GetInt("MemEgg") == 1, 2, "the egg to be seen");
         Assert.Equal("Story12", host.SceneName);
 
@@ -99,6 +99,20 @@ public class TheatreTests
         Assert.Equal(1, host.Prefs.GetInt("MemEgg"));
         Assert.Equal(12, host.Prefs.GetInt("StoryProg"));
         Assert.Equal(Story12.StartX, host.HeroX(), 1);
+    }
+
+    [Fact]
+    public void AKeyboardPlayerClimbsThePlanksToTheLogeHopByHop()
+    {
+        using var host = Chapter12();
+        StoryPlayer.WalkToExit(host, () => host.HeroX() > 54.5f, 40f);
+        // Held jumps to the right, one from each plank's rail to the next plank, up to where the egg shows.
+        for (var hop = 0; hop < 5 && host.Prefs.GetInt("MemEgg") == 0; hop++)
+        {
+            host.KeyDown(Key.Right).KeyDown(Key.Space).StepSeconds(0.35f);
+            host.KeyUp(Key.Space).KeyUp(Key.Right).StepSeconds(0.6f);
+        }
+        Assert.Equal(1, host.Prefs.GetInt("MemEgg"));
     }
 
     [Fact]

@@ -12,7 +12,7 @@ namespace Tolvek.Game.Scenes;
 public static class Story12
 {
     public const float StartX = 0f, BoxX = 24f, SetX = 34f, StageX0 = 80f, StageX1 = 122f, StageTop = 1.2f,
-        FigurineX = 100f, TrashX = 117.5f, CurtainX = 121f, EggX = 69f, EggY = 9.8f, RoofTop = 6.6f, ExitX = 157f, EndX = 166f;
+        FigurineX = 100f, TrashX = 117.5f, CurtainX = 121f, EggX = 76.5f, EggY = 9.8f, RoofTop = 6.6f, ExitX = 157f, EndX = 166f;
 
     public static readonly string[] FigurineLines = { "Bravo! The show's helicopter is on the roof. It flies!" };
 
@@ -65,17 +65,29 @@ public static class Story12
             seats.AddComponent<BoxCollider>(c => c.Size = new Vector2(2.8f, 1.1f));
         }
 
-        // The climb to the loge: high enough that the egg is out of sight from the floor.
-        ch.Crates(58, 2);
-        ch.Platform(61.5f, 3.6f, 2.5f);
-        ch.Platform(58, 5.6f, 2.5f);
-        ch.Platform(62, 7.6f, 2.5f);
-        ch.Platform(EggX - 1.5f, EggY, 6f, "loge");
-        ch.Decor("logeFront", TheatreArt.Valance(), EggX - 1.5f, EggY - 0.7f, StoryWorld.PropOrder + 1, 1f, new Vector2(6, 1));
+        // The climb to the loge, high enough that the egg is out of sight from the floor: planks going
+        // up to the right, each with a rail at its far end, so a hero who lands sliding (the newer
+        // controls keep their speed) stops at the rail instead of sliding off.
+        RailedPlank(ch, 58.5f, 2f);
+        RailedPlank(ch, 62.5f, 4f);
+        RailedPlank(ch, 67f, 6f);
+        RailedPlank(ch, 71.5f, 8f);
+        ch.Platform(EggX - 0.5f, EggY, 4f, "loge");
+        ch.Decor("logeFront", TheatreArt.Valance(), EggX - 0.5f, EggY - 0.7f, StoryWorld.PropOrder + 1, 1f, new Vector2(4, 1));
         var egg = ch.Scene.CreateObject("egg", new Vector3(EggX, EggY, 0));
         egg.AddComponent<SpriteRenderer>(r => { r.Sprite = MemoryArt.PaintedEgg(); r.SortingOrder = StoryWorld.PropOrder + 2; });
         egg.AddComponent<EggMStarter>();
         ch.Decor("seatsArt", TheatreArt.Seats(), 68, 0, StoryWorld.PropOrder);
+    }
+
+    /// <summary>A plank 3 units wide centred at x with its top at <paramref name="top"/>, and a brass rail at its right end.</summary>
+    private static void RailedPlank(ChapterBuilder ch, float x, float top)
+    {
+        ch.Platform(x, top, 3f);
+        var rail = ch.Scene.CreateObject("rail", new Vector3(x + 1.35f, top, 0));
+        rail.Tag = "Ground";
+        rail.AddComponent<BoxCollider>(c => { c.Size = new Vector2(0.3f, 0.5f); c.Offset = new Vector2(0, 0.25f); });
+        rail.AddComponent<SpriteRenderer>(r => { r.Sprite = TheatreArt.Rail(); r.SortingOrder = StoryWorld.PropOrder + 1; });
     }
 
     /// <summary>

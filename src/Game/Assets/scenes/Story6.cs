@@ -15,7 +15,9 @@ public static class Story6
     public const float Floor = -2.95f;
     public const float StartX = 0f;
     public const float GateX = -3f;
-    public const float TowerX = 62f;
+    /// <summary>Where the stair of boards up to the rifle begins, and its boards.</summary>
+    public const float TowerX = 58f, TowerStep = 3f, TowerBoardWidth = 2.4f;
+    public const int TowerBoards = 9;
     /// <summary>The rifle's loft, higher than any window lets the camera see from the floor.</summary>
     public const float LoftTop = Floor + 20f;
     public const float ExitX = 152f;
@@ -74,19 +76,22 @@ public static class Story6
     }
 
     /// <summary>
-    /// A tower of shelf boards beside the main way, climbed for its own sake: at its top, on a rack
-    /// on the loft, the old rifle. The way on passes under the lowest board.
+    /// A stair of shelf boards climbing east over the main way, climbed for its own sake: at its
+    /// top, on a rack on the loft, the old rifle. The way on passes under the lowest board.
     /// </summary>
     private static void RifleTower(ChapterBuilder ch)
     {
-        ch.Decor("towerShelf1", SoldierBuildingArt.Shelf(), TowerX - 2, Floor, StoryWorld.PropOrder - 4);
-        ch.Decor("towerShelf2", SoldierBuildingArt.Shelf(), TowerX + 2, Floor + 3, StoryWorld.PropOrder - 4);
-        for (var i = 0; i < 9; i++)
-            ch.Platform(TowerX + (i % 2 == 0 ? -2f : 2f), Floor + 2.2f * (i + 1), 2.6f, "towerBoard");
-        ch.Platform(TowerX + 0.5f, LoftTop, 6f, "loft");
-        ch.Decor("rack", SoldierBuildingArt.Rack(), TowerX + 1.5f, LoftTop, StoryWorld.PropOrder - 1);
-        MemoryKit.Starter<Rifle6>(ch.Scene, "rifle", MemoryArt.Rifle(), TowerX + 1.5f, LoftTop + 0.2f);
-        var foot = ch.Decor("towerSign", SoldierBuildingArt.Sign(), TowerX - 4.2f, Floor, StoryWorld.PropOrder - 2);
+        for (var i = 0; i < TowerBoards; i++)
+        {
+            var x0 = TowerX + i * TowerStep;
+            ch.Platform(x0 + TowerBoardWidth / 2, Floor + 2.2f * (i + 1), TowerBoardWidth, "towerBoard");
+            if (i % 2 == 0) ch.Decor("towerShelf", SoldierBuildingArt.Shelf(), x0 + 1.2f, Floor + 2.2f * (i + 1) - 3.2f, StoryWorld.PropOrder - 4);
+        }
+        var loftX = TowerX + TowerBoards * TowerStep + 2.5f;
+        ch.Platform(loftX, LoftTop, 6f, "loft");
+        ch.Decor("rack", SoldierBuildingArt.Rack(), loftX + 0.5f, LoftTop, StoryWorld.PropOrder - 1);
+        MemoryKit.Starter<Rifle6>(ch.Scene, "rifle", MemoryArt.Rifle(), loftX + 0.5f, LoftTop + 0.2f);
+        var foot = ch.Decor("towerSign", SoldierBuildingArt.Sign(), TowerX - 1.5f, Floor, StoryWorld.PropOrder - 2);
         StoryPanels.HintPlate(ch.Hud, "towerHint", "Something glints on the top shelf...", foot);
     }
 

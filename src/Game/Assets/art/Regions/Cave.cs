@@ -239,6 +239,34 @@ public static class Cave
     /// <summary>The soldiers' car, 256x128 (4x2 units), facing left; two frames turn the wheels.</summary>
     public static Sprite[] Car() => ArtCache.Frames("cave/car", () => [CarFrame(0), CarFrame(1)]);
 
+    /// <summary>The old miners' door, a slab of wood banded with iron, 96x384 (1.5x6 units).</summary>
+    public static Sprite Door() => ArtCache.Get("cave/door", () =>
+    {
+        var c = new PixelCanvas(96, 384);
+        var slab = Shape.RoundedRect(4, 4, 88, 380, 8);
+        c.Fill(slab, Palette.WoodDark, Palette.Outline(Palette.WoodDark), 3);
+        for (var x = 22; x < 90; x += 18) c.Line(new(x, 8), new(x, 380), 2f, Palette.Darken(Palette.WoodDark, 0.25f));
+        for (var y = 40; y < 384; y += 90) c.FillRect(4, y, 88, 12, Palette.Metal, Palette.Outline(Palette.Metal));
+        for (var y = 46; y < 384; y += 90)
+            foreach (var x in new[] { 14f, 48f, 82f }) c.FillCircle(x, y, 3, Palette.Lighten(Palette.Metal, 0.3f));
+        return c.ToSprite(Art.BottomCentre, Ppu, "cave door");
+    });
+
+    /// <summary>The winch that lifts the door: a drum on a frame with its crank, 96x96.</summary>
+    public static Sprite Winch() => ArtCache.Get("cave/winch", () =>
+    {
+        var c = new PixelCanvas(96, 96);
+        var wood = Palette.Wood;
+        c.Fill(Shape.Polygon(new(10, 96), new(26, 30), new(34, 30), new(22, 96)), wood, Palette.Outline(Palette.WoodDark), 2);
+        c.Fill(Shape.Polygon(new(86, 96), new(70, 30), new(62, 30), new(74, 96)), wood, Palette.Outline(Palette.WoodDark), 2);
+        c.FillCircle(48, 38, 20, Palette.WoodDark, Palette.Outline(Palette.WoodDark), 2);
+        c.FillCircle(48, 38, 14, Color.FromHex("#b89a6a"));
+        for (var i = 0; i < 4; i++) c.Line(new(34, 28 + i * 6), new(62, 30 + i * 6), 2f, Palette.Darken(Color.FromHex("#b89a6a"), 0.3f));
+        c.Line(new(48, 38), new(78, 18), 4f, Palette.Metal);
+        c.FillCircle(80, 16, 5, Palette.Red, Palette.Outline(Palette.Red), 1.5f);
+        return c.ToSprite(Art.BottomCentre, Ppu, "winch");
+    });
+
     private static Sprite CarFrame(int frame)
     {
         var c = new PixelCanvas(256, 128);

@@ -199,5 +199,13 @@ public static class TheatreArt
         c.FillRoundedRect(6, 88, 52, 12, 3, Palette.Darken(brick, 0.15f), Palette.Outline(brick), 2.5f);
         return c.ToSprite(Art.BottomCentre, Ppu, "chimney");
     });
-}
 
+    /// <summary>A short brass rail on a plank's end, two posts and a bar, 24x32, bottom centre.</summary>
+    public static Sprite Rail() => ArtCache.Get("theatre/rail", () =>
+    {
+        var c = new PixelCanvas(24, 32);
+        foreach (var x in new[] { 5f, 19f }) c.FillRoundedRect(x - 2.5f, 6, 5, 26, 2, Palette.Gold, Palette.Outline(Palette.Gold), 1.5f);
+        c.FillRoundedRect(1, 3, 22, 6, 3, Palette.Lighten(Palette.Gold, 0.2f), Palette.Outline(Palette.Gold), 1.5f);
+        return c.ToSprite(Art.BottomCentre, Ppu, "rail");
+    });
+}

@@ -1,0 +1,183 @@
+using Tolvek.Game.Scenes;
+
+namespace Tolvek.Game.Tests.Story;
+
+public class Chapter4Tests
+{
+    internal static GameHost Open(int checkpoint = 0)
+    {
+        var host = StoryPlayer.NewHost(storyProg: 4);
+        if (checkpoint != 0) host.Prefs.SetInt("Checp4", checkpoint);
+        host.Load("Story4");
+        return host;
+    }
+
+    /// <summary>
+    /// Walks right like <see cref="StoryPlayer.WalkToExit"/>, and also jumps (held) when spikes lie
+    /// just ahead on the floor he stands on.
+    /// </summary>
+    internal static void PlayToExit(GameHost host, Func<bool> done, float maxSeconds = 150f)
+    {
+        var killers = host.Scene.FindAll("killer").Select(k => (Left: k.Transform.Position.X - k.GetComponent<BoxCollider>()!.Size.X / 2,
+            Right: k.Transform.Position.X + k.GetComponent<BoxCollider>()!.Size.X / 2, Y: k.Transform.Position.Y)).ToList();
+        host.KeyDown(Key.Right);
+        float lastX = float.NaN;
+        var stuck = 0;
+        for (var i = 0; i < maxSeconds * 60 && !done(); i++)
+        {
+            host.Step();
+            var hero = host.Hero();
+            if (!hero.ActiveInHierarchy) break;
+            var p = hero.Transform.Position;
+            var grounded = hero.GetComponent<IsTouchingSomething>()!.touching && MathF.Abs(host.HeroBody().Velocity.Y) < 0.5f;
+            var ahead = p.X + 1.3f;
+            var spikesAhead = killers.Any(k => ahead > k.Left && ahead < k.Right + 0.3f && p.Y - 0.5f > k.Y - 0.3f);
+            stuck = MathF.Abs(p.X - lastX) < 0.01f ? stuck + 1 : 0;
+            lastX = p.X;
+            if (grounded && (spikesAhead || stuck >= 3))
+            {
+                host.Hold(Key.Space, 0.35f);
+                stuck = 0;
+            }
+        }
+        host.KeyUp(Key.Right).Step();
+        Assert.True(done(), $"the hero is at {host.Hero().Transform.Position}, active {host.Hero().ActiveInHierarchy}, game over {host.IsActive("GameOver")}");
+    }
+
+    private static void StandOn(GameHost host, string name)
+    {
+        var p = host.Find(name).Transform.Position;
+        host.Hero().Transform.Position = new Vector3(p.X, p.Y + 1.2f, 0);
+        host.StepSeconds(0.5f);
+    }
+
+    private static Color LightOf(GameHost host, int n) => host.Find($"checkpoint{n}Light").GetComponent<SpriteRenderer>()!.Color;
+
+    [Fact]
+    public void TheCheckpointKeyOnlyGoesUpAndEveryLanternUpToItShowsBlue()
+    {
+        using var host = Open();
+        host.Step(5);
+        Assert.NotEqual(CheckpointsSys4.Reached, LightOf(host, 1));
+        StandOn(host, "checkpoint2");
+        Assert.Equal(2, host.Prefs.GetInt("Checp4"));
+        StandOn(host, "checkpoint1");
+        Assert.Equal(2, host.Prefs.GetInt("Checp4"));
+        Assert.Equal(CheckpointsSys4.Reached, LightOf(host, 1));
+        Assert.Equal(CheckpointsSys4.Reached, LightOf(host, 2));
+
+        // Only the hero takes a checkpoint: the big stone resting on checkpoint 1 does not.
+        using var again = Open();
+        var stone = again.Find("bigStone");
+        var plate = again.Find("checkpoint1").Transform.Position;
+        stone.Transform.Position = new Vector3(plate.X, plate.Y + 1.5f, 0);
+        again.StepSeconds(1f);
+        Assert.Equal(0, again.Prefs.GetInt("Checp4"));
+    }
+
+    [Theory]
+    [InlineData(0, null)]
+    [InlineData(1, "checkpoint1")]
+    [InlineData(2, "checkpoint2")]
+    [InlineData(3, null)]
+    public void TheChapterStartsBesideTheFurthestCheckpointAndTheStoneIsInItsSlotFromTheSecond(int stored, string? beside)
+    {
+        using var host = Open(stored);
+        var x = beside is null ? Story4.StartX : host.Find(beside).Transform.Position.X + 0.65f;
+        Assert.Equal(x, host.HeroX(), 2);
+        var stone = host.Find("bigStone").Transform.Position;
+        if (stored == 2) Assert.Equal(CheckpointLoader4.StoneOutOfTheWay, stone);
+        else Assert.Equal(Story4.StoneStartX, stone.X, 2);
+        host.StepSeconds(1f);
+        Assert.True(host.IsActive("player"));
+    }
+
+    [Fact]
+    public void SpikesEndTheAttemptAndTheRetryStartsAtTheLastLantern()
+    {
+        using var host = Open(checkpoint: 1);
+        var spikes = host.Scene.FindAll("killer").First(k => k.Transform.Position.X > 60);
+        host.Hero().Transform.Position = spikes.Transform.Position + new Vector3(0, 1.2f, 0);
+        host.StepUntil(() => host.IsActive("GameOver"), 2, "the spikes to end the attempt");
+        Assert.False(host.IsActive("player"));
+        Assert.True(host.IsActive("deathCam"));
+        Assert.Equal(4, host.Prefs.GetInt("StoryProg"));
+
+        host.Click("retry").Step();
+        Assert.Equal(2, host.History.Count(n => n == "Story4"));
+        Assert.Equal(host.Find("checkpoint1").Transform.Position.X + 0.65f, host.HeroX(), 2);
+    }
+
+    [Fact]
+    public void AFixedViewTakesOverWhileTheHeroIsInItsAreaAndTheMainCameraComesBackAfter()
+    {
+        using var host = Open();
+        host.Hero().Transform.Position = new Vector3(41, 0.5f, 0);
+        host.KeyDown(Key.Right).StepUntil(() => host.IsActive("fixedCam1"), 2, "the first drop's view");
+        Assert.False(host.IsActive("Main Camera"));
+        Assert.Equal("fixedCam1", host.Scene.MainCamera!.Name);
+        host.KeyUp(Key.Right).StepSeconds(1f);
+        Assert.True(host.IsActive("fixedCam1"));
+        host.Hero().Transform.Position = new Vector3(92, Story4.Tier1 + 0.6f, 0);
+        host.Step(3);
+        Assert.True(host.IsActive("Main Camera"));
+        Assert.All(Enumerable.Range(1, 6), n => Assert.False(host.IsActive("fixedCam" + n)));
+    }
+
+    [Fact]
+    public void TheOldMansSceneRunsOnceHeWalksOffAndThenTheDoorRises()
+    {
+        using var host = Open(checkpoint: 2);
+        var talk = host.Get<Dialougue4>("player");
+        var man = host.Find("oldMan").Transform;
+        var door = host.Find("door").Transform;
+        var manX = man.Position.X;
+        var doorY = door.Position.Y;
+        host.Hero().Transform.Position = new Vector3(360, Story4.Bottom + 0.6f, 0);
+        host.StepUntil(() => talk.started, 2, "the old man to come into view");
+        Assert.False(host.IsActive("bubble1"));
+        host.StepSeconds(2.05f);
+        Assert.True(host.IsActive("manText1"));
+        host.StepSeconds(3f);
+        Assert.False(host.IsActive("bubble1"));
+        Assert.True(host.IsActive("manText2"));
+        Assert.Equal(manX, man.Position.X, 2);
+        host.StepSeconds(2f);
+        Assert.True(host.Find("oldMan").GetComponent<Animator>()!.GetBool("walk"));
+        host.StepSeconds(1.25f);
+        Assert.InRange(manX - man.Position.X, 11.8f, 12.4f);
+        Assert.InRange(door.Position.Y - doorY, 0f, 1f);
+        host.StepSeconds(2.05f);
+        Assert.InRange(door.Position.Y - doorY, 19.5f, 20.5f);
+        Assert.False(host.IsActive("bubble2"));
+
+        // Seen again, he says nothing more.
+        talk.startDial = true;
+        host.StepSeconds(3f);
+        Assert.False(host.IsActive("bubble1"));
+        Assert.InRange(manX - man.Position.X, 11.8f, 12.4f);
+    }
+
+    [Fact]
+    public void TheReplayPlaysFromTheEntranceToTheExit()
+    {
+        var (prefs, log) = ChapterReplays.Play("Story4");
+        Assert.Contains("\"StoryProg\": 5", prefs);
+        Assert.Contains("\"Checp4\": 2", prefs);
+        Assert.Contains("Story5", log);
+    }
+
+    /// <summary>The scripted player reaches the exit; with TOLVEK_WRITE_REPLAYS naming the repository it makes tests/replays/Story4.replay anew.</summary>
+    [Fact]
+    public void TheScriptedPlayerJumpsTheSpikesPushesTheStoneAndReachesTheExit()
+    {
+        var recording = new List<string> { "seed 1", "window 1920 1080" };
+        using var host = StoryPlayer.NewHost();
+        host.Loop.InputRead += (frame, events) => recording.AddRange(events.Select(e => Replay.Line(frame, e)));
+        host.Load("Story4");
+        PlayToExit(host, () => host.Prefs.GetInt("StoryProg") == 5);
+        Assert.Equal(CheckpointLoader4.StoneOutOfTheWay.X, host.Find("bigStone").Transform.Position.X, 1);
+        recording.Add($"{host.Time.FrameCount + 30} end");
+        ChapterReplays.MaybeWrite("Story4", recording);
+    }
+}
