@@ -133,7 +133,7 @@ public class TheatreTests
     /// set too high to jump and climbs it, crosses the seats, jumps the figurine, grabs the bin in
     /// the corner by the curtain and drags it back to her, lets go, and walks on up to the roof.
     /// </summary>
-    internal static void PlayChapter12(GameHost host)
+    private static void PlayChapter12(GameHost host)
     {
         var fig = host.Get<figurine>("figurine");
         var grab = host.Get<grab>("player");

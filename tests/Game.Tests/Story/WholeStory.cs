@@ -44,6 +44,21 @@ internal sealed class WholeStory
 
     private GameHost H => _host;
 
+    /// <summary>Presses a button by keyboard: Tab moves the focus ring until it is on the button, Return presses it.</summary>
+    private void Press(string button)
+    {
+        for (var i = 0; i < 40; i++)
+        {
+            if (UiFocus.Focused(H.Scene)?.Object.Name == button)
+            {
+                H.Tap(Key.Return).Step();
+                return;
+            }
+            H.Tap(Key.Tab);
+        }
+        Assert.Fail($"Tab never brought the focus ring to \"{button}\" in {H.SceneName}");
+    }
+
     /// <summary>Plays chapters from <paramref name="first"/> to <paramref name="last"/> alone, from a store that has seen the tutorial (for working on one part).</summary>
     public static GameHost PlayChapters(int first, int last)
     {
@@ -70,13 +85,13 @@ internal sealed class WholeStory
     {
         H.Step(10);
         var videos = H.Get<PlayTutorialVideos>("player");
-        H.Click("closeBut");
+        Press("closeBut");
         StoryPlayer.WalkToExit(H, () => videos.dragPlayed, 20);
-        H.Click("closeBut");
+        Press("closeBut");
         StoryPlayer.WalkToExit(H, () => videos.bounPlayed, 30);
-        H.Click("closeBut");
+        Press("closeBut");
         StoryPlayer.WalkToExit(H, () => videos.heliPlayed, 60);
-        H.Click("closeBut");
+        Press("closeBut");
         H.StepUntil(() => H.SceneName == SceneNames.Menu, 2, "the menu after the tutorial");
     }
 
@@ -85,13 +100,15 @@ internal sealed class WholeStory
         H.Step(30);
         // The runner from the quick-start row: the hero does not jump, the first obstacle ends the
         // quick game, and the menu opens again.
-        H.Click("MinigamesButton").Step(10);
-        H.Click("G1SelectorButton");
+        Press("MinigamesButton");
+        H.Step(10);
+        Press("G1SelectorButton");
         H.StepUntil(() => H.SceneName == "Minigame1", 2, "the runner");
         H.StepUntil(() => H.SceneName == SceneNames.Menu, 60, "the quick game to end");
         H.Step(30);
-        H.Click("StoryButton").Step(10);
-        H.Click("NewGameButton");
+        Press("StoryButton");
+        H.Step(10);
+        Press("NewGameButton");
         H.StepUntil(() => H.SceneName == "Story1", 2, "chapter 1");
     }
 
@@ -105,10 +122,7 @@ internal sealed class WholeStory
             case 12: Memory(() => Climb(Story12Loge()), "MemoryEgg", scene); break;
             case 14: Memory(() => Climb(Story14Bluff()), "MemoryBuildboard", scene); break;
         }
-        // Back from the egg the theatre's map region is known already, so its panel does not show
-        // and the recorded chapter would run out of step: its scripted player plays it instead.
-        if (n == 12) TheatreTests.PlayChapter12(H);
-        else Feed(scene);
+        Feed(scene);
         Assert.Equal("Story" + (n + 1), H.SceneName);
     }
 
@@ -127,6 +141,8 @@ internal sealed class WholeStory
     private void Memory(Action climb, string memory, string chapter)
     {
         climb();
+        // The memory may open mid-jump: nothing stays held into it.
+        foreach (var k in new[] { Key.Space, Key.Left, Key.Right }) if (H.Services.Input.IsHeld(k)) H.KeyUp(k);
         H.StepUntil(() => H.SceneName == memory, 6, memory);
         H.StepUntil(() => H.SceneName == chapter, 60, $"the return from {memory}");
     }
@@ -136,7 +152,7 @@ internal sealed class WholeStory
         Assert.Equal("Story16", H.SceneName);
         H.StepUntil(() => H.TryFind("endMenu") is { ActiveInHierarchy: true }, 120, "the end of the ending");
         H.Step(30);
-        H.Click("endMenu");
+        Press("endMenu");
         H.StepUntil(() => H.SceneName == SceneNames.Menu, 2, "the menu after the ending");
     }
 
@@ -144,11 +160,13 @@ internal sealed class WholeStory
     private void Achievements()
     {
         H.Step(30);
-        H.Click("AchievementsButton").Step(10);
+        Press("AchievementsButton");
+        H.Step(10);
         var browser = H.Get<AchSwitch>("AchievementsPanel");
         for (var n = 1; n <= 6; n++)
         {
-            if (n > 1) H.Click("AchNext").Step(20);
+            if (n > 1) Press("AchNext");
+            H.Step(20);
             Assert.Equal(n, browser.achNum);
             Assert.False(H.IsActive("LockImg"), $"achievement {n} is locked");
         }
@@ -158,14 +176,15 @@ internal sealed class WholeStory
     // The climbs: each a list of tops to stand on, in turn, from the chapter's start.
     private static (float X, float Top, float Half)[] Story6Tower()
     {
-        var steps = new List<(float, float, float)>();
-        for (var i = 0; i < 9; i++) steps.Add((Story6.TowerX + (i % 2 == 0 ? -2f : 2f), Story6.Floor + 2.2f * (i + 1), 1.3f));
-        steps.Add((Story6.TowerX + 1.5f, Story6.LoftTop, 3f));
+        var half = Story6.TowerBoardWidth / 2;
+        var steps = Enumerable.Range(0, Story6.TowerBoards)
+            .Select(i => (Story6.TowerX + i * Story6.TowerStep + half, Story6.Floor + 2.2f * (i + 1), half)).ToList();
+        steps.Add((Story6.TowerX + Story6.TowerBoards * Story6.TowerStep + 2.5f, Story6.LoftTop, 3f));
         return steps.ToArray();
     }
 
     private static (float X, float Top, float Half)[] Story12Loge() =>
-        new[] { (58f, 2f, 0.5f), (61.5f, 3.6f, 1.25f), (58f, 5.6f, 1.25f), (62f, 7.6f, 1.25f), (Story12.EggX - 1f, Story12.EggY, 3f) };
+        new[] { (58.5f, 2f, 1.5f), (62.5f, 4f, 1.5f), (67f, 6f, 1.5f), (71.5f, 8f, 1.5f), (Story12.EggX - 0.5f, Story12.EggY, 2f) };
 
     private static (float X, float Top, float Half)[] Story14Bluff() =>
         new[] { (36f, 2f, 0.5f), (33.5f, 3.6f, 1.25f), (37f, 5.6f, 1.25f), (33.5f, 7.6f, 1.25f), (Story14.BoardX, Story14.BoardY, 3f) };
