@@ -13,6 +13,9 @@ public abstract class Component
     private SceneObject? _object;
 
     public SceneObject Object => _object ?? throw new InvalidOperationException($"{GetType().Name} is not on an object yet");
+
+    /// <summary>Whether it is on an object yet.</summary>
+    public bool IsAttached => _object is not null;
     public Transform Transform => Object.Transform;
     public Scene Scene => Object.Scene;
     public string Name => Object.Name;

@@ -33,6 +33,13 @@ public sealed class FrameLoop
     /// a requested scene opens at the end of its frame, painted or not, so every test is deterministic.</summary>
     public bool PaintsAhead { get; set; }
 
+    /// <summary>How often the log reaches the disk, in seconds of real time; 0 (the headless host's
+    /// way) writes it at the end of every frame that added to it. The game writes it a few times a
+    /// second and at exit, so a frame rarely waits for the disk; the store still writes every frame.</summary>
+    public double LogFlushSeconds { get; set; }
+
+    private readonly System.Diagnostics.Stopwatch _sinceLogFlush = System.Diagnostics.Stopwatch.StartNew();
+
     /// <summary>The scene waiting for its art, behind the loading card; null while none is.</summary>
     public string? WaitingFor => _waitingFor;
 
@@ -178,12 +185,18 @@ public sealed class FrameLoop
         if (time.PhysicsAccumulator < 0) time.PhysicsAccumulator = 0;
     }
 
-    /// <summary>The store and the log reach the disk at the end of every frame that changed them.</summary>
+    /// <summary>The store reaches the disk at the end of every frame that changed it, the log as often
+    /// as <see cref="LogFlushSeconds"/> says.</summary>
     private void EndOfFrameWrites()
     {
         _services.Prefs.SaveIfChanged();
+        _services.Options.SaveIfChanged();
         _services.SaveNotice.Update(_services.Prefs, _services.Time.UnscaledTime);
         _services.Log.EndFrame();
-        _services.Log.Flush();
+        if (LogFlushSeconds <= 0 || _sinceLogFlush.Elapsed.TotalSeconds >= LogFlushSeconds)
+        {
+            _services.Log.Flush();
+            _sinceLogFlush.Restart();
+        }
     }
 }

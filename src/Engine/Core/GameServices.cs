@@ -4,10 +4,11 @@ namespace Tolvek.Engine;
 /// numbers, the scene loader, the application and the display. One set per running game.</summary>
 public sealed class GameServices
 {
-    public GameServices(IPlatform platform, SceneCatalogue catalogue, PreferenceStore prefs, GameLog log, int seed)
+    public GameServices(IPlatform platform, SceneCatalogue catalogue, PreferenceStore prefs, GameLog log, int seed, PreferenceStore? options = null)
     {
         Platform = platform;
         Prefs = prefs;
+        Options = options ?? PreferenceStore.InMemory();
         Log = log;
         Random = new GameRandom(seed);
         Scenes = new SceneLoader(catalogue, this);
@@ -19,6 +20,10 @@ public sealed class GameServices
     public GameTime Time { get; } = new();
     public InputState Input { get; } = new();
     public PreferenceStore Prefs { get; }
+
+    /// <summary>The player's options (volumes, full screen): a store of their own, beside the
+    /// progress and as durable, that clearing the progress leaves alone.</summary>
+    public PreferenceStore Options { get; }
     public GameLog Log { get; }
     public GameRandom Random { get; }
     public SceneLoader Scenes { get; }

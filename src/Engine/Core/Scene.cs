@@ -42,6 +42,9 @@ public sealed class Scene
 
     internal SequenceScheduler Sequences { get; }
     internal List<SpriteRenderer> Renderers { get; } = new();
+    private readonly List<SpriteRenderer> _drawOrder = new();
+    private readonly List<SpriteRenderer> _visibilityPass = new();
+    private bool _drawOrderStale = true;
     internal List<Camera> Cameras { get; } = new();
     internal List<Canvas> Canvases { get; } = new();
     internal UiPointerState PointerState { get; } = new();
@@ -122,6 +125,29 @@ public sealed class Scene
     }
 
     internal long NextSerial() => ++_serial;
+
+    /// <summary>A renderer came, went or took another sorting order: the drawing order is made again.</summary>
+    internal void DrawOrderChanged() => _drawOrderStale = true;
+
+    /// <summary>The live renderers by sorting order, then the order they came alive in; kept
+    /// between frames and sorted again only after a change.</summary>
+    internal List<SpriteRenderer> DrawOrder()
+    {
+        if (!_drawOrderStale) return _drawOrder;
+        _drawOrder.Clear();
+        _drawOrder.AddRange(Renderers);
+        _drawOrder.Sort(static (a, b) => a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder) : a.Order.CompareTo(b.Order));
+        _drawOrderStale = false;
+        return _drawOrder;
+    }
+
+    /// <summary>The renderers as they are at the start of the visibility pass, which its hooks may change.</summary>
+    internal List<SpriteRenderer> VisibilityPass()
+    {
+        _visibilityPass.Clear();
+        _visibilityPass.AddRange(Renderers);
+        return _visibilityPass;
+    }
 
     /// <summary>
     /// Keeps the live behaviours in their fixed order (see <see cref="Behaviour"/>): by the order

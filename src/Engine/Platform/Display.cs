@@ -11,6 +11,12 @@ public sealed class Display
     public Size WindowSize => _platform.WindowSize;
     public bool IsFullscreen => _platform.IsFullscreen;
 
+    /// <summary>Full screen on or off, the window keeping the size it had before.</summary>
+    public void SetFullscreen(bool on)
+    {
+        if (on != _platform.IsFullscreen) _platform.ToggleFullscreen();
+    }
+
     public void SetResolution(int width, int height, bool fullscreen) =>
         _platform.SetResolution(Math.Max(1, width), Math.Max(1, height), fullscreen);
 }

@@ -9,12 +9,12 @@ namespace Tolvek.Engine;
 /// </summary>
 public sealed class GameHost : IDisposable
 {
-    public GameHost(SceneCatalogue? catalogue = null, PreferenceStore? prefs = null, GameLog? log = null, int seed = 1, Size? window = null)
+    public GameHost(SceneCatalogue? catalogue = null, PreferenceStore? prefs = null, GameLog? log = null, int seed = 1, Size? window = null, PreferenceStore? options = null)
     {
         Platform = new HeadlessPlatform();
         if (window is { } w) Platform.WindowSize = w;
         Catalogue = catalogue ?? new SceneCatalogue();
-        Services = new GameServices(Platform, Catalogue, prefs ?? PreferenceStore.InMemory(), log ?? GameLog.InMemory(), seed);
+        Services = new GameServices(Platform, Catalogue, prefs ?? PreferenceStore.InMemory(), log ?? GameLog.InMemory(), seed, options);
         Loop = new FrameLoop(Services);
     }
 
@@ -28,6 +28,7 @@ public sealed class GameHost : IDisposable
 
     public Scene Scene => Services.Scenes.Current ?? throw new InvalidOperationException("no scene is open");
     public PreferenceStore Prefs => Services.Prefs;
+    public PreferenceStore Options => Services.Options;
     public GameLog Log => Services.Log;
     public GameTime Time => Services.Time;
     public IReadOnlyList<string> History => Services.Scenes.History;

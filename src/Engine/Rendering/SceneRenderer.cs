@@ -9,13 +9,13 @@ public static class SceneRenderer
     {
         list.Clear();
         var screen = platform.WindowSize;
-        var cameras = scene.Cameras.OrderBy(c => c.Depth).ToList();
-        list.ClearColor = cameras.FirstOrDefault()?.BackgroundColor ?? Color.Black;
+        var cameras = t_cameras ??= new List<Camera>();
+        cameras.Clear();
+        cameras.AddRange(scene.Cameras);
+        SortStable(cameras, static c => c.Depth);
+        list.ClearColor = cameras.Count > 0 ? cameras[0].BackgroundColor : Color.Black;
 
-        var renderers = scene.Renderers
-            .Where(r => r.Sprite is not null && r.Color.A > 0)
-            .OrderBy(r => r.SortingOrder).ThenBy(r => r.Order)
-            .ToList();
+        var renderers = scene.DrawOrder();
         Span<Vector3> corners = stackalloc Vector3[4];
         foreach (var cam in cameras)
         {
@@ -23,6 +23,7 @@ public static class SceneRenderer
                 list.Rect(new Rect(0, 0, screen.Width, screen.Height), null, cam.BackgroundColor);
             foreach (var r in renderers)
             {
+                if (r.Sprite is null || r.Color.A <= 0) continue;
                 var z = r.Transform.Position.Z;
                 if (!cam.Orthographic && z <= cam.Transform.Position.Z) continue;
                 if (!cam.ViewRect(screen, z).Overlaps(r.Bounds)) continue;
@@ -34,6 +35,26 @@ public static class SceneRenderer
         }
 
         UiRenderer.Build(scene, platform, list);
+    }
+
+    // The scene is drawn on the game's thread and, painted ahead, on workers: each its own list.
+    [ThreadStatic] private static List<Camera>? t_cameras;
+
+    /// <summary>An insertion sort: stable, no garbage, and quick for the handful of cameras and canvases.</summary>
+    internal static void SortStable<T>(List<T> items, Func<T, float> key)
+    {
+        for (var i = 1; i < items.Count; i++)
+        {
+            var item = items[i];
+            var k = key(item);
+            var j = i - 1;
+            while (j >= 0 && key(items[j]) > k)
+            {
+                items[j + 1] = items[j];
+                j--;
+            }
+            items[j + 1] = item;
+        }
     }
 
     private static Vector4 UvFor(SpriteRenderer r)

@@ -10,8 +10,19 @@ public sealed class SpriteRenderer : Component
     public bool FlipX { get; set; }
     public bool FlipY { get; set; }
 
+    private int _sortingOrder;
+
     /// <summary>Higher draws later, on top.</summary>
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get => _sortingOrder;
+        set
+        {
+            if (_sortingOrder == value) return;
+            _sortingOrder = value;
+            if (IsLive) Scene.DrawOrderChanged();
+        }
+    }
 
     /// <summary>When set, the sprite repeats to fill this size in world units instead of being drawn once.</summary>
     public Vector2? TiledSize { get; set; }
@@ -62,11 +73,13 @@ public sealed class SpriteRenderer : Component
     {
         Order = Interlocked.Increment(ref _nextOrder);
         Scene.Renderers.Add(this);
+        Scene.DrawOrderChanged();
     }
 
     internal override void BecameDead()
     {
         Scene.Renderers.Remove(this);
+        Scene.DrawOrderChanged();
         if (IsVisible)
         {
             IsVisible = false;

@@ -6,7 +6,7 @@ public static class Visibility
 {
     public static void Update(Scene scene, Size screen)
     {
-        foreach (var r in scene.Renderers.ToArray())
+        foreach (var r in scene.VisibilityPass())
         {
             if (!r.IsLive) continue;
             var seen = r.Sprite is not null && IsSeen(scene, r, screen);

@@ -3,18 +3,22 @@ namespace Tolvek.Engine;
 // The store's files in the data folder, computed once so a save builds no strings.
 internal sealed class PreferencePaths
 {
-    public const string FileName = "prefs.json";
-    public const string BackupName = FileName + ".bak";
-    public const string TempName = FileName + ".tmp";
-    public const string DamagedPrefix = FileName + ".damaged-";
+    public const string DefaultFileName = "prefs.json";
 
-    public PreferencePaths(string folder)
+    public PreferencePaths(string folder, string fileName = DefaultFileName)
     {
         Folder = folder;
-        Current = Path.Combine(folder, FileName);
+        FileName = fileName;
+        BackupName = fileName + ".bak";
+        DamagedPrefix = fileName + ".damaged-";
+        Current = Path.Combine(folder, fileName);
         Backup = Path.Combine(folder, BackupName);
-        Temp = Path.Combine(folder, TempName);
+        Temp = Path.Combine(folder, fileName + ".tmp");
     }
+
+    public string FileName { get; }
+    public string BackupName { get; }
+    public string DamagedPrefix { get; }
 
     public string Folder { get; }
     public string Current { get; }

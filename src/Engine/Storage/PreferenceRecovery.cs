@@ -18,10 +18,10 @@ internal static class PreferenceRecovery
                 return new Result(Empty(), false, false);
             if (TryRead(paths.Backup, out Dictionary<string, int> fromBackup, out List<string> backupDropped, out string backupProblem))
             {
-                log.Note($"prefs: {PreferencePaths.FileName} is missing; restored {fromBackup.Count} keys from {PreferencePaths.BackupName}{DroppedNote(backupDropped)}");
+                log.Note($"prefs: {paths.FileName} is missing; restored {fromBackup.Count} keys from {paths.BackupName}{DroppedNote(backupDropped)}");
                 return new Result(fromBackup, false, backupDropped.Count > 0);
             }
-            log.Note($"prefs: {PreferencePaths.FileName} is missing and {PreferencePaths.BackupName} is damaged ({backupProblem}); starting with an empty store");
+            log.Note($"prefs: {paths.FileName} is missing and {paths.BackupName} is damaged ({backupProblem}); starting with an empty store");
             return new Result(Empty(), false, false);
         }
 
@@ -32,18 +32,18 @@ internal static class PreferenceRecovery
             // The file is kept aside whole, and the keys it held right are written back at the end
             // of the first frame, so a later start finds them even if nothing changes before then.
             string keptAs = MoveAside(paths);
-            log.Note($"prefs: {PreferencePaths.FileName} has values that are not whole numbers; dropped {PreferenceFile.Describe(dropped)}; kept the other {values.Count} keys; {keptAs}");
+            log.Note($"prefs: {paths.FileName} has values that are not whole numbers; dropped {PreferenceFile.Describe(dropped)}; kept the other {values.Count} keys; {keptAs}");
             return new Result(values, false, true);
         }
 
         string aside = MoveAside(paths);
         if (TryRead(paths.Backup, out Dictionary<string, int> restored, out List<string> restoreDropped, out string restoreProblem))
         {
-            log.Note($"prefs: {PreferencePaths.FileName} is damaged ({problem}); {aside}; restored {restored.Count} keys from {PreferencePaths.BackupName}{DroppedNote(restoreDropped)}");
+            log.Note($"prefs: {paths.FileName} is damaged ({problem}); {aside}; restored {restored.Count} keys from {paths.BackupName}{DroppedNote(restoreDropped)}");
             return new Result(restored, false, restoreDropped.Count > 0);
         }
-        string noBackup = File.Exists(paths.Backup) ? $"{PreferencePaths.BackupName} is damaged too ({restoreProblem})" : $"there is no {PreferencePaths.BackupName}";
-        log.Note($"prefs: {PreferencePaths.FileName} is damaged ({problem}); {aside}; {noBackup}; starting with an empty store");
+        string noBackup = File.Exists(paths.Backup) ? $"{paths.BackupName} is damaged too ({restoreProblem})" : $"there is no {paths.BackupName}";
+        log.Note($"prefs: {paths.FileName} is damaged ({problem}); {aside}; {noBackup}; starting with an empty store");
         return new Result(Empty(), false, false);
     }
 
@@ -71,9 +71,9 @@ internal static class PreferenceRecovery
     private static string MoveAside(PreferencePaths paths)
     {
         string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
-        string name = PreferencePaths.DamagedPrefix + stamp;
+        string name = paths.DamagedPrefix + stamp;
         for (int n = 2; File.Exists(paths.InFolder(name)) || Directory.Exists(paths.InFolder(name)); n++)
-            name = $"{PreferencePaths.DamagedPrefix}{stamp}-{n}";
+            name = $"{paths.DamagedPrefix}{stamp}-{n}";
         try
         {
             File.Move(paths.Current, paths.InFolder(name));

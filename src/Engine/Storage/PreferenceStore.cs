@@ -44,11 +44,12 @@ public sealed class PreferenceStore
 
     // Never throws on what the folder holds or whether it can be written. What is on disk is read
     // whenever it can be read, a read-only folder included; the game plays on from it in memory.
-    public static PreferenceStore Open(string folder, GameLog log, IStoreFiles? files = null)
+    // A second store beside the first (the player's options) takes a file name of its own.
+    public static PreferenceStore Open(string folder, GameLog log, IStoreFiles? files = null, string fileName = PreferencePaths.DefaultFileName)
     {
         ArgumentNullException.ThrowIfNull(folder);
         ArgumentNullException.ThrowIfNull(log);
-        var paths = new PreferencePaths(folder);
+        var paths = new PreferencePaths(folder, fileName);
         bool writable = DataFolder.TryEnsure(folder, out string? error);
         var loaded = PreferenceRecovery.Load(paths, log);
         var store = new PreferenceStore(loaded.Values, paths, log, files ?? DiskStoreFiles.Instance, loaded.CurrentIsGood)

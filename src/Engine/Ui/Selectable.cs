@@ -4,7 +4,19 @@ namespace Tolvek.Engine;
 /// graphic, and hears the clicks that the UI's event pass finds for it.</summary>
 public abstract class Selectable : Behaviour
 {
-    public bool Interactable { get; set; } = true;
+    private bool _interactable = true;
+
+    /// <summary>Whether it takes clicks; one that does not shows its disabled tint.</summary>
+    public bool Interactable
+    {
+        get => _interactable;
+        set
+        {
+            if (_interactable == value) return;
+            _interactable = value;
+            if (IsAttached) RefreshTint();
+        }
+    }
 
     /// <summary>The graphic tinted by the control's state; the element on its own object unless set.</summary>
     public UiElement? TargetGraphic { get; set; }
@@ -50,6 +62,9 @@ public abstract class Selectable : Behaviour
 
     /// <summary>The focus ring's press (Return, a pad's south button): what a click does.</summary>
     internal virtual void Press() => TakeClick();
+
+    /// <summary>Presses it as the focus ring does, for a key or pad button that stands for it.</summary>
+    public void Activate() => Press();
 
     protected override void OnDisabled()
     {

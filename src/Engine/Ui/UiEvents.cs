@@ -37,22 +37,38 @@ public static class UiEvents
     /// <summary>The top-most element that takes the pointer at a screen position, or null.</summary>
     public static UiElement? HitTest(Scene scene, Vector2 screen, Size window)
     {
+        var canvases = t_canvases ??= new List<Canvas>();
+        canvases.Clear();
+        canvases.AddRange(scene.Canvases);
+        SceneRenderer.SortStable(canvases, static c => c.SortingOrder);
         UiElement? hit = null;
-        foreach (var canvas in scene.Canvases.OrderBy(c => c.SortingOrder))
-            Walk(canvas.Object, e =>
-            {
-                if (e.RaycastTarget && e.Layout.ScreenRect(window).Contains(screen)) hit = e;
-            });
+        foreach (var canvas in canvases) Hit(canvas.Object, screen, window, ref hit);
         return hit;
+    }
+
+    [ThreadStatic] private static List<Canvas>? t_canvases;
+
+    // The walk of the hit test, written out so the pass over the UI every frame makes no garbage.
+    private static void Hit(SceneObject o, Vector2 screen, Size window, ref UiElement? hit)
+    {
+        if (!o.ActiveInHierarchy) return;
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is UiElement { IsLive: true, RaycastTarget: true } e && e.Layout.ScreenRect(window).Contains(screen)) hit = e;
+        var children = o.Transform.Children;
+        for (var i = 0; i < children.Count; i++) Hit(children[i].Object, screen, window, ref hit);
     }
 
     /// <summary>Every live element of a canvas in drawing order, back to front.</summary>
     internal static void Walk(SceneObject o, Action<UiElement> visit)
     {
         if (!o.ActiveInHierarchy) return;
-        foreach (var c in o.Components)
-            if (c is UiElement e && e.IsLive) visit(e);
-        foreach (var child in o.Transform.Children.ToArray()) Walk(child.Object, visit);
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is UiElement e && e.IsLive) visit(e);
+        // By index, not a copy: a visit (drawing, a hit test) changes no tree.
+        var children = o.Transform.Children;
+        for (var i = 0; i < children.Count; i++) Walk(children[i].Object, visit);
     }
 
     internal static SceneObject? ListenerAt(Scene scene, Vector2 screen, Size window)

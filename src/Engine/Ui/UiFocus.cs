@@ -15,6 +15,7 @@ public static class UiFocus
     // Moving sideways to reach a control costs this many times moving straight towards it, so the
     // ring goes to the control in line rather than to a nearer one off to the side.
     private const float AcrossWeight = 8f;
+    private const float OffLine = 1e6f;
 
     public static void Navigate(Scene scene, InputState input, Size window)
     {
@@ -180,7 +181,9 @@ public static class UiFocus
             };
             if (centreAlong < 1f) continue;
             var centreAcross = d is PadDirection.Up or PadDirection.Down ? MathF.Abs(b.Center.X - a.Center.X) : MathF.Abs(b.Center.Y - a.Center.Y);
-            var score = MathF.Max(0, along) + AcrossWeight * across + 0.01f * centreAcross;
+            // A control level with this one (their spans overlap across the move) always comes
+            // before one off to the side, however near that one is.
+            var score = (across > 0 ? OffLine : 0) + MathF.Max(0, along) + AcrossWeight * across + 0.01f * centreAcross;
             if (score < bestScore)
             {
                 bestScore = score;

@@ -9,15 +9,20 @@ public static class UiRenderer
     {
         var window = platform.WindowSize;
         var time = scene.Services.Time.UnscaledTime;
-        foreach (var canvas in scene.Canvases.OrderBy(c => c.SortingOrder).ToList())
+        var canvases = t_canvases ??= new List<Canvas>();
+        canvases.Clear();
+        canvases.AddRange(scene.Canvases);
+        SceneRenderer.SortStable(canvases, static c => c.SortingOrder);
+        foreach (var canvas in canvases)
         {
             var ctx = new UiDrawContext(platform, canvas, window, canvas.ScaleFor(window), time);
             UiEvents.Walk(canvas.Object, e => e.Draw(list, ctx));
-            foreach (var field in canvas.Object.GetComponentsInChildren<InputField>())
-                if (field.IsFocused) DrawCaret(list, ctx, field);
+            Carets(canvas.Object, list, ctx);
         }
         if (UiFocus.RingRect(scene, window) is { } ring) DrawRing(list, ring, window, time);
     }
+
+    [ThreadStatic] private static List<Canvas>? t_canvases;
 
     // A gold ring with a dark edge, breathing gently, so it reads on light and dark panels alike.
     private static readonly Color RingColour = Color.FromHex("#ffcf3a");
@@ -37,6 +42,17 @@ public static class UiRenderer
         list.Rect(new Rect(r.X, r.YMax - w, r.Width, w), null, c);
         list.Rect(new Rect(r.X, r.Y + w, w, r.Height - 2 * w), null, c);
         list.Rect(new Rect(r.XMax - w, r.Y + w, w, r.Height - 2 * w), null, c);
+    }
+
+    /// <summary>The caret of every focused text field on an active object at or below <paramref name="o"/>.</summary>
+    private static void Carets(SceneObject o, DrawList list, UiDrawContext ctx)
+    {
+        if (!o.ActiveInHierarchy) return;
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is InputField { IsFocused: true, IsDestroyed: false } field) DrawCaret(list, ctx, field);
+        var children = o.Transform.Children;
+        for (var i = 0; i < children.Count; i++) Carets(children[i].Object, list, ctx);
     }
 
     private static void DrawCaret(DrawList list, UiDrawContext ctx, InputField field)

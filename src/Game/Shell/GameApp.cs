@@ -63,7 +63,7 @@ public static class GameApp
         }
         using var recorderLifetime = recorder;
 
-        var (prefs, log) = OpenSavedData(options);
+        var (prefs, log, playerOptions) = OpenSavedData(options);
         if (GameSettings.CurrentProblem is { } settingsProblem) log.Write(settingsProblem);
         phases?.WriteLine(StartupTime.PhaseMarker + "store");
         var seed = replay?.Seed ?? options.Seed ?? Environment.TickCount;
@@ -95,7 +95,7 @@ public static class GameApp
         {
             platform = options.Headless
                 ? new HeadlessPlatform { WindowSize = new Size(options.WindowWidth, options.WindowHeight) }
-                : OpenWindow(options, log);
+                : OpenWindow(options with { Fullscreen = options.Fullscreen || (replay is null && playerOptions.GetInt(PlayerOptions.FullScreen) == 1) }, log);
             // A replay shows the game the window and display sizes it was recorded with.
             if (replay is not null) platform = Replayed(platform, replay);
         }
@@ -107,8 +107,8 @@ public static class GameApp
         using var platformLifetime = platform;
         phases?.WriteLine(StartupTime.PhaseMarker + "window");
 
-        var services = new GameServices(platform, catalogue, prefs, log, seed);
-        var loop = new FrameLoop(services, warmUp);
+        var services = new GameServices(platform, catalogue, prefs, log, seed, playerOptions);
+        var loop = new FrameLoop(services, warmUp) { LogFlushSeconds = 0.25 };
         if (recorder is not null)
         {
             recorder.Begin(seed, platform.WindowSize, platform.DisplaySize);
@@ -158,6 +158,7 @@ public static class GameApp
             status = 1;
         }
         prefs.SaveNow();
+        playerOptions.SaveNow();
         log.Finish();
         return status;
     }
@@ -175,7 +176,7 @@ public static class GameApp
 
     // A folder that cannot be written still gives the progress saved in it: the game plays on from
     // it in memory and saves as soon as a write works.
-    private static (PreferenceStore, GameLog) OpenSavedData(GameOptions options)
+    private static (PreferenceStore, GameLog, PreferenceStore) OpenSavedData(GameOptions options)
     {
         var echo = options.LogConsole ? Console.Out : null;
         var folder = DataFolder.Resolve(options.DataDir, DataFolderName);
@@ -183,7 +184,7 @@ public static class GameApp
         if (!DataFolder.TryEnsure(folder, out var error))
             Console.Error.WriteLine($"tolvek: progress cannot be saved in \"{folder}\" ({error}); playing on from what is saved there");
         var log = GameLog.Open(folder, echo);
-        return (PreferenceStore.Open(folder, log), log);
+        return (PreferenceStore.Open(folder, log), log, PreferenceStore.Open(folder, log, fileName: PlayerOptions.FileName));
     }
 
     /// <summary>The shell's own keys: F11 and Alt+Enter switch full screen.</summary>
@@ -192,6 +193,9 @@ public static class GameApp
         var input = services.Input;
         var alt = input.IsHeld(Key.LeftAlt) || input.IsHeld(Key.RightAlt);
         if (input.WasPressed(Key.F11) || (alt && input.WasPressed(Key.Return)))
+        {
             services.Platform.ToggleFullscreen();
+            services.Options.SetInt(PlayerOptions.FullScreen, services.Platform.IsFullscreen ? 1 : 0);
+        }
     }
 }

@@ -37,6 +37,41 @@ public class DrawOrderTests
         Assert.Equal(new[] { "back", "middle", "front", "frontLater" }, Drawn(host, names));
     }
 
+    // The order is kept between frames: each change that moves a sprite must still show.
+    [Fact]
+    public void TheKeptOrderFollowsEveryChangeOfOrderAndEverySpriteThatComesOrGoes()
+    {
+        var names = new Dictionary<Sprite, string>();
+        var made = new Dictionary<string, SpriteRenderer>();
+        using var host = new GameHost();
+        host.Load("changes", scene =>
+        {
+            Camera(scene, "camera", Vector2.Zero, 0);
+            foreach (var (name, order) in new[] { ("a", 1), ("b", 2), ("c", 3) }) made[name] = Put(scene, names, name, Vector3.Zero, order);
+        });
+        host.Step();
+        Assert.Equal(new[] { "a", "b", "c" }, Drawn(host, names));
+
+        made["a"].SortingOrder = 9;
+        Assert.Equal(new[] { "b", "c", "a" }, Drawn(host, names));
+
+        made["b"].Object.SetActive(false);
+        Assert.Equal(new[] { "c", "a" }, Drawn(host, names));
+
+        // Back again, it comes after the sprites of its order that were there all along.
+        made["c"].SortingOrder = 2;
+        made["b"].Object.SetActive(true);
+        Assert.Equal(new[] { "c", "b", "a" }, Drawn(host, names));
+
+        var late = Put(host.Scene, names, "late", Vector3.Zero, 0);
+        host.Step();
+        Assert.Equal(new[] { "late", "c", "b", "a" }, Drawn(host, names));
+        host.Scene.Destroy(late.Object);
+        made["a"].Sprite = null;
+        host.Step();
+        Assert.Equal(new[] { "c", "b" }, Drawn(host, names));
+    }
+
     [Fact]
     public void CamerasDrawByDepthTheLowestFirstAndEachSeesOnlyItsOwnView()
     {

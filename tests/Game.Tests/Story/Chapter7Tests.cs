@@ -112,6 +112,20 @@ public class Chapter7Tests
     }
 
     [Fact]
+    public void CaughtJustBeforeTheExitTheHeroIsNotPushedOnIntoIt()
+    {
+        using var host = Chapter7();
+        host.Hero().Transform.Position = new Vector3(Story7.BoardX, Story7.WalkwayTop + 0.6f, 0);
+        host.StepSeconds(0.3f);
+        host.Hero().Transform.Position = new Vector3(Story7.ExitX - 5, 0.6f, 0);
+        host.StepUntil(() => host.IsActive("GameOver"), 15, "the guard to catch the hero");
+        host.StepSeconds(10);
+        Assert.Equal("Story7", host.SceneName);
+        Assert.True(host.IsActive("GameOver"));
+        Assert.Equal(0, host.Prefs.GetInt("StoryProg"));
+    }
+
+    [Fact]
     public void TheDoorBehindTheStartLeadsBackToChapterSixAndStoresNothing()
     {
         using var host = Chapter7();

@@ -33,7 +33,11 @@ public static class GameScenes
         c.Add(SceneNames.Minigame3, Minigame3.Build);
         c.Add(SceneNames.Minigame4, Minigame4.Build);
         c.Add(SceneNames.MinigameResults, MinigameProgScene.Build);
-        c.Finish = SceneSounds.Finish;
+        c.Finish = scene =>
+        {
+            SceneSounds.Finish(scene);
+            PlayerOptions.Attach(scene);
+        };
         c.Next = NextScenes.From;
         c.PadBindings = PadLayout.Story;
         return c;

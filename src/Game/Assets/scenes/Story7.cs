@@ -51,6 +51,7 @@ public static class Story7
         var player7 = hero.Object.AddComponent<player7>(p => p.floor = floor);
         var gameOver = ch.GameOver<openScene>();
         gameOver.GetComponentsInChildren<openScene>(includeInactive: true).Single().scene = SceneNames.Story7;
+        gameOver.AddComponent<FreezeWhileShown>(f => f.body = hero.Body);
         Guard(ch, hero, controls, gameOver, player7);
 
         // Beyond the hall: the quiet rooms to the way out.
