@@ -13,6 +13,7 @@ public sealed class AudioClip
     private float[]? _samples;
     private int _length = -1;
     private int _preparing;
+    private bool _failed;
 
     public AudioClip(string name, float[] samples, int sampleRate = 44100)
     {
@@ -66,7 +67,7 @@ public sealed class AudioClip
     /// <summary>Queues the rendering for the renderer's thread, once; a clip already made is left alone.</summary>
     public void Prepare()
     {
-        if (IsReady || Interlocked.Exchange(ref _preparing, 1) == 1) return;
+        if (IsReady || _failed || Interlocked.Exchange(ref _preparing, 1) == 1) return;
         Renderer.Queue.Add(this);
     }
 
@@ -83,7 +84,10 @@ public sealed class AudioClip
             {
                 foreach (var clip in queue.GetConsumingEnumerable())
                 {
-                    _ = clip.Samples;
+                    // A clip that cannot be made stays silent; it must not take the game down
+                    // from a thread nobody waits on. Reading its samples on the game's side says why.
+                    try { _ = clip.Samples; }
+                    catch (Exception) { clip._failed = true; }
                     Volatile.Write(ref clip._preparing, 0);
                 }
             }) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "audio renderer" }.Start();

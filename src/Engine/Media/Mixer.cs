@@ -8,12 +8,15 @@ namespace Tolvek.Engine;
 /// stops with a tick; a piece of music that starts while another plays takes over in a crossfade of
 /// <see cref="CrossfadeSeconds"/>, and so does one that starts in the frame another was stopped in
 /// (a scene change stops the old scene's music and starts the new one's in the same frame).
+/// A piece that comes back within <see cref="ResumeSeconds"/> of being let go (the farm's tune
+/// when the hero walks back in) goes on from where it was instead of starting over.
 /// </summary>
 public sealed class Mixer
 {
     public const float FadeInSeconds = 0.005f;
     public const float FadeOutSeconds = 0.015f;
     public const float CrossfadeSeconds = 0.4f;
+    public const float ResumeSeconds = 60f;
 
     // The output stays below 1: louder moments are rounded off instead of clipping.
     private const float LimitFrom = 0.8f;
@@ -22,8 +25,10 @@ public sealed class Mixer
     private readonly List<Voice> _voices = new();
     private const int FramesBeforeRendering = 3;
 
+    private readonly Dictionary<AudioClip, (int Position, long At)> _leftOff = new(ReferenceEqualityComparer.Instance);
     private int _nextHandle = 1;
     private int _frames;
+    private long _streamed;
     private float _musicVolume = 1f, _effectsVolume = 1f;
     private float _musicGain = 1f, _effectsGain = 1f;
 
@@ -76,6 +81,8 @@ public sealed class Mixer
                 }
             }
             var voice = new Voice(clip, loop, Math.Clamp(volume, 0f, 1f), channel) { Handle = handle };
+            if (channel == AudioChannel.Music && _leftOff.Remove(clip, out var left) && _streamed - left.At <= ResumeSeconds * SampleRate)
+                voice.Position = left.Position;
             voice.FadeIn(fadeIn * SampleRate);
             _voices.Add(voice);
             return handle;
@@ -140,8 +147,11 @@ public sealed class Mixer
             {
                 var v = _voices[k];
                 var (from, to) = v.Channel == AudioChannel.Music ? music : effects;
-                if (v.Mix(output, from, to)) _voices.RemoveAt(k);
+                if (!v.Mix(output, from, to)) continue;
+                _voices.RemoveAt(k);
+                if (v.Channel == AudioChannel.Music && v.Loop) LeftOff(v.Clip, v.Position);
             }
+            _streamed += n;
         }
         for (var i = 0; i < output.Length; i++)
         {
@@ -149,6 +159,13 @@ public sealed class Mixer
             var a = MathF.Abs(x);
             if (a > LimitFrom) output[i] = MathF.CopySign(LimitFrom + (1f - LimitFrom) * MathF.Tanh((a - LimitFrom) / (1f - LimitFrom)), x);
         }
+    }
+
+    private void LeftOff(AudioClip clip, int position)
+    {
+        foreach (var old in _leftOff.Where(e => _streamed - e.Value.At > ResumeSeconds * SampleRate).Select(e => e.Key).ToArray())
+            _leftOff.Remove(old);
+        _leftOff[clip] = (position, _streamed);
     }
 
     private Voice? Find(int handle)
@@ -161,7 +178,6 @@ public sealed class Mixer
 
     private sealed class Voice(AudioClip clip, bool loop, float volume, AudioChannel channel)
     {
-        private int _position;
         private float _fadeStep;
         private float[]? _samples;
 
@@ -172,6 +188,9 @@ public sealed class Mixer
         public int Handle { get; set; }
         public bool PendingStop { get; set; }
         public float Fade { get; private set; }
+
+        /// <summary>The next sample of the clip to play.</summary>
+        public int Position { get; set; }
 
         /// <summary>Fading out, to be dropped at silence.</summary>
         public bool Leaving => _fadeStep < 0;
@@ -196,17 +215,17 @@ public sealed class Mixer
             var gainStep = (gainTo - gainFrom) / n;
             for (var i = 0; i < n; i++)
             {
-                if (_position >= samples.Length)
+                if (Position >= samples.Length)
                 {
                     if (!Loop) return true;
-                    _position = 0;
+                    Position = 0;
                 }
-                output[i] += samples[_position++] * Volume * Fade * (gainFrom + gainStep * i);
+                output[i] += samples[Position++] * Volume * Fade * (gainFrom + gainStep * i);
                 Fade += _fadeStep;
                 if (Fade >= 1f) { Fade = 1f; if (_fadeStep > 0) _fadeStep = 0; }
                 else if (Fade <= 0f && _fadeStep < 0) return true;
             }
-            return !Loop && _position >= samples.Length;
+            return !Loop && Position >= samples.Length;
         }
     }
 }

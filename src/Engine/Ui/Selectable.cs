@@ -63,6 +63,9 @@ public abstract class Selectable : Behaviour
     /// <summary>The focus ring's press (Return, a pad's south button): what a click does.</summary>
     internal virtual void Press() => TakeClick();
 
+    /// <summary>Presses it as the focus ring does, for a key or pad button that stands for it.</summary>
+    public void Activate() => Press();
+
     protected override void OnDisabled()
     {
         IsHovered = false;

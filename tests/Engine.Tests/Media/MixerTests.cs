@@ -111,6 +111,28 @@ public class MixerTests
     }
 
     [Fact]
+    public void APieceThatComesBackSoonGoesOnFromWhereItWasLetGo()
+    {
+        var mixer = new Mixer(Rate);
+        var farm = Ramp(5000);
+        var silence = Level("outside", 0f, 5000);
+        mixer.Play(farm, loop: true, 1f, AudioChannel.Music);
+        Render(mixer, 300);
+        // Out of the farm: the tune fades away over the crossfade, 400 samples further on.
+        mixer.Play(silence, loop: true, 1f, AudioChannel.Music);
+        Render(mixer, 1000);
+        mixer.Play(farm, loop: true, 1f, AudioChannel.Music);
+        var back = Render(mixer, 500);
+        Assert.Equal(farm.Samples[700 + 499], back[499], 3);
+
+        // Gone for longer than a minute, it starts over.
+        mixer.Play(silence, loop: true, 1f, AudioChannel.Music);
+        Render(mixer, (int)(Mixer.ResumeSeconds * Rate) + 1000, 1000);
+        mixer.Play(farm, loop: true, 1f, AudioChannel.Music);
+        Assert.Equal(farm.Samples[499], Render(mixer, 500)[499], 3);
+    }
+
+    [Fact]
     public void TheMusicAndEffectsVolumesEachScaleOnlyTheirOwn()
     {
         var mixer = new Mixer(Rate);

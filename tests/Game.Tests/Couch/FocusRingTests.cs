@@ -119,5 +119,13 @@ public class FocusRingTests
         Assert.False(host.IsActive("pauseMenu"));
         Assert.Null(Ringed(host));
         Assert.Equal(1f, host.Time.TimeScale);
+
+        // The map holds the ring too, and Back closes it; Tab (a pad's Select) reaches the chapter's own buttons.
+        host.Click("mapButton").Step();
+        Assert.Equal("closeMap", Ringed(host));
+        host.PadTap(1, PadButton.East).Step();
+        Assert.False(host.IsActive("map"));
+        host.PadTap(1, PadButton.Select);
+        Assert.NotNull(Ringed(host));
     }
 }

@@ -102,6 +102,21 @@ public class SoundTests
     }
 
     [Fact]
+    public void TheGuardsFightSoundsEveryPeckAndPunch()
+    {
+        using var host = FightPlayer.NewHost().Step();
+        var guard = host.Find("soldier").Transform.Position;
+        host.Hero().Transform.Position = new Vector3(guard.X - 0.7f, guard.Y - 0.2f, 0);
+        var hero = host.Get<player9>("player");
+        host.StepUntil(() => hero.solColl, 0.3f, "the touch");
+        host.Tap(Key.Return).Step();
+        Assert.Equal(["hit"], Heard(host));
+        host.StepUntil(() => hero.HP < Story9.HeroHp, 1f, "the guard's punch");
+        host.Step();
+        Assert.Equal(["hit", "hit"], Heard(host));
+    }
+
+    [Fact]
     public void TheMenusButtonsClick()
     {
         using var host = MinigameHost.Open("SampleScene");

@@ -111,6 +111,16 @@ public class Chapter8Tests
     }
 
     [Fact]
+    public void TheWallAtTheStartEndEndsTheWorldWithFloorStillInView()
+    {
+        using var host = Chapter8();
+        host.Hold(Key.Left, 4f);
+        Assert.InRange(host.HeroX(), Story8.WallLeft + 0.3f, Story8.WallLeft + 0.6f);
+        var view = host.Find("Main Camera").GetComponent<Camera>()!.ViewRect(new Size(1280, 720));
+        Assert.True(host.Find("ground").GetComponent<BoxCollider>()!.Bounds.X < view.X);
+    }
+
+    [Fact]
     public void TheReplayClimbsToTheLeverAndLeavesThroughTheDoor()
     {
         var (prefs, log) = ChapterReplays.Play("Story8");

@@ -49,7 +49,7 @@ public static class Story12
         ch.GrabBox(BoxX);
         Sign(ch, "signPush", BoxX - 3, "G: grab / let go - push it to the wall!");
         // A painted set, too high to jump from the ground but not from the box.
-        ch.Crate(SetX, 3.4f, name: "stageSet");
+        ch.Crate(SetX, 3.4f, name: "stageSet").AddComponent<SheerWall>();
     }
 
     /// <summary>The rows of seats, and the climb of boxes and planks up to the loge that holds the egg.</summary>
@@ -111,6 +111,7 @@ public static class Story12
         // The curtain: a wall the hero cannot jump, until the figurine's animation lifts it.
         var curtain = scene.CreateObject("curtain", new Vector3(CurtainX, StageTop, 0));
         curtain.AddComponent<BoxCollider>(c => { c.Size = new Vector2(2.6f, 12f); c.Offset = new Vector2(0, 6f); });
+        curtain.AddComponent<SheerWall>();
         var curtainArt = scene.CreateObject("curtainArt", Vector3.Zero, curtain);
         curtainArt.Transform.LocalScale = new Vector3(1f, 8.5f / 6f, 1);
         curtainArt.AddComponent<SpriteRenderer>(r => { r.Sprite = TheatreArt.Curtain(); r.SortingOrder = StoryWorld.PropOrder + 5; });

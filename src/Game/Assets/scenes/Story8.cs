@@ -23,12 +23,14 @@ public static class Story8
     /// <summary>The lever leans back against its stop at the start: off, and steady.</summary>
     public const float LeverRest = 10f;
     public const float ExitX = 112f;
+    public const float WallLeft = -72f, WallRight = 126f;
 
     public static void Build(Scene scene)
     {
         var ch = new ChapterBuilder(scene, MapRegion.SoldierBuilding);
-        // The floor reaches past what the camera shows at either end: it follows the hero without stopping at the walls.
-        ch.Ground(-72, 126);
+        // The floor reaches past what the camera shows at either end, beyond the walls that end
+        // the world: the camera follows the hero without stopping at them.
+        ch.Ground(WallLeft - 24, WallRight + 24);
         BuildingInterior.Walls(ch, -82, 138, 36);
 
         var hero = ch.Hero(StartX);
@@ -85,7 +87,9 @@ public static class Story8
         BuildingInterior.Shelf(ch, 107);
         ch.Exit("ender8", ExitX);
 
-        ch.Finish();
+        ch.Finish(walls: false);
+        StoryWorld.Edge(scene, "edgeLeft", WallLeft, 0, leftEnd: true);
+        StoryWorld.Edge(scene, "edgeRight", WallRight, 0, leftEnd: false);
     }
 
     /// <summary>The chapter's camera: the kit's, made a perspective one and moved by <c>CamMovement8</c> instead of the follow.</summary>

@@ -66,6 +66,13 @@ public static class Story9
         });
 
         HitPoints(ch, hero.Object, soldier);
+        // Made after the fight, so it sees where the knock-back has put the hero this frame.
+        scene.CreateObject("yardBounds").AddComponent<YardBounds>(b =>
+        {
+            b.minX = WallLeft + 1 + HeroKit.ColliderSize.X / 2;
+            b.maxX = WallRight - 1 - HeroKit.ColliderSize.X / 2;
+            b.keep = [hero.Object];
+        });
         var sound = scene.CreateObject("fightSound").AddComponent<AudioSource>(a => a.PlayOnEnable = false);
         scene.CreateObject("fightFeedback").AddComponent<FightFeedback>(f =>
         {
@@ -121,6 +128,7 @@ public static class Story9
         var wall = ch.Scene.CreateObject("yardWall", new Vector3(x, ch.GroundY + 6, 0));
         wall.Tag = "Ground";
         wall.AddComponent<BoxCollider>(c => c.Size = new Vector2(2, 12));
+        wall.AddComponent<SheerWall>();
         wall.AddComponent<SpriteRenderer>(r => { r.Sprite = SoldierBuildingArt.YardWall(); r.SortingOrder = StoryWorld.PropOrder + 1; r.TiledSize = new Vector2(2, 12); });
     }
 

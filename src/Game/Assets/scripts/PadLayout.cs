@@ -3,7 +3,7 @@ namespace Tolvek.Game;
 /// <summary>
 /// What a gamepad does, as keys: the stick or the d-pad walks (the arrows), the south button jumps
 /// (Space), the west one grabs (G), the east one leaves a hiding tree and is Back in a menu
-/// (Escape), the north one strikes in chapter 9 (Return). Start pauses a chapter (the pause
+/// (Escape), the north one strikes in chapter 9 (Return), Select steps through the buttons (Tab). Start pauses a chapter (the pause
 /// button's own behaviour listens for it). In a minigame each player's south button is their own.
 /// </summary>
 public static class PadLayout
@@ -15,6 +15,8 @@ public static class PadLayout
         PadBinding.OfDirection(PadDirection.Up, Key.Up),
         PadBinding.OfDirection(PadDirection.Down, Key.Down),
         PadBinding.OfButton(PadButton.East, Key.Escape),
+        // Select steps the focus ring through a screen's buttons, as Tab does.
+        PadBinding.OfButton(PadButton.Select, Key.Tab),
     ];
 
     /// <summary>Every scene's, unless a minigame seats its players: any pad plays.</summary>

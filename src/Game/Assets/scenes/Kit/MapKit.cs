@@ -56,6 +56,9 @@ public static class MapKit
 
         var close = StoryPanels.RoundIconButton(map, "closeMap", UiIcon.Close, new Vector2(590, 350), 100, new Vector2(0.5f, 0.5f));
         close.AddComponent<Open>(o => { o.UIToOpen = button; o.actualUI = map; });
+        // Open, the map holds the focus ring on its close button, which Escape and a pad's east button press too.
+        close.GetComponent<Button>()!.IsCancel = true;
+        map.AddComponent<FocusScope>();
         button.AddComponent<JustOpen>(j => j.UiToOpen = map);
 
         map.AddComponent<ShowMap>(s =>

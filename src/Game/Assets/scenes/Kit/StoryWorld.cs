@@ -116,6 +116,8 @@ public static class StoryWorld
         var o = scene.CreateObject(name, new Vector3(x + (leftEnd ? -thickness / 2 : thickness / 2), groundY + (EdgeHeight - below) / 2, 0));
         // Slippery, so a hero pressed against it slides down instead of hanging on.
         o.AddComponent<BoxCollider>(c => { c.Size = new Vector2(thickness, EdgeHeight + below); c.Friction = 0f; });
+        // Jumps against it give no foothold, so no number of them climbs over the end of the world.
+        o.AddComponent<SheerWall>();
         return o;
     }
 

@@ -10,7 +10,8 @@ public sealed class PadPause : Behaviour
 
     protected override void OnFrame()
     {
-        if (Input.AnyPadPressed(PadButton.Start)) pause!.Click();
+        // Start is the button itself, heard as a press; a window going to the background pauses without a sound.
+        if (Input.AnyPadPressed(PadButton.Start)) pause!.GetComponent<Button>()!.Activate();
         else if (Input.LostFocus && !pause!.pause) pause.Click();
     }
 }
