@@ -67,6 +67,9 @@ public sealed record GameOptions
     /// prints each frame's number once that frame's store write is done.</summary>
     public bool StoreStress { get; init; }
 
+    /// <summary>Makes docs/chapters.png (or the file named) from pictures of every chapter and memory in a real window.</summary>
+    public string? ContactSheet { get; init; }
+
     /// <summary>Reads the arguments; a bad one throws <see cref="UsageException"/> naming it.</summary>
     public static GameOptions Parse(IReadOnlyList<string> args)
     {
@@ -108,6 +111,7 @@ public sealed record GameOptions
                 "--bench-render" => o with { BenchRender = true },
                 "--bench-startup" => o with { BenchStartup = true },
                 "--store-stress" => o with { StoreStress = true },
+                "--contact-sheet" => o with { ContactSheet = Value() },
                 _ => throw new UsageException($"unknown option \"{arg}\""),
             };
         }
