@@ -61,6 +61,7 @@ public sealed record GameOptions
     public string? BenchWindow { get; init; }
     public string? BenchOpen { get; init; }
     public bool BenchRender { get; init; }
+    public bool BenchEmpty { get; init; }
     public bool BenchStartup { get; init; }
 
     /// <summary>Headless, with a tiny scene of its own that writes a counter key every frame and
@@ -109,6 +110,7 @@ public sealed record GameOptions
                 "--bench-window" => o with { BenchWindow = Value() },
                 "--bench-open" => o with { BenchOpen = Value() },
                 "--bench-render" => o with { BenchRender = true },
+                "--bench-empty" => o with { BenchEmpty = true },
                 "--bench-startup" => o with { BenchStartup = true },
                 "--store-stress" => o with { StoreStress = true },
                 "--contact-sheet" => o with { ContactSheet = Value() },
