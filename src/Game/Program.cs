@@ -32,7 +32,9 @@ public static class Program
         if (options.BenchWindow is { } windowed) return WindowedFrames.Run(windowed);
         if (options.BenchOpen is { } opening) return FirstOpening.Run(opening);
         if (options.BenchRender) return RenderCost.Run();
+        if (options.BenchEmpty) return EmptyWindow.Run();
         if (options.Soak) return SoakCommand.Run(options);
+        if (options.ContactSheet is { } sheet) return ContactSheet.Run(sheet);
         if (options.CrashRun) return CrashRunCommand.Run(options);
         return GameApp.Run(options);
     }

@@ -9,23 +9,73 @@ namespace Tolvek.Engine;
 /// numbers), then thrown away. The painters keep what they painted in their caches, so the real
 /// build on the game's thread finds everything ready. Nothing of the sandbox reaches the game: a
 /// scene load it asks for is never carried out, its store and log are dropped.
+/// The scenes reachable next are painted one after another on one worker, nearest first, so the
+/// game's own frames keep their cores and the sandboxes' garbage never piles up; a scene asked
+/// for now (the player waits for it) is painted at once beside them.
 /// </summary>
 public sealed class SceneWarmUp
 {
+    private sealed class Job(string name, Action<Scene> build, Dictionary<string, int> values, Size window)
+    {
+        private int _taken;
+        public readonly TaskCompletionSource Done = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        public string Name => name;
+
+        /// <summary>Paints the scene unless another worker has taken it already.</summary>
+        public void Run(SceneWarmUp owner)
+        {
+            if (Interlocked.Exchange(ref _taken, 1) == 1) return;
+            owner.DryBuild(name, build, values, window);
+            Done.TrySetResult();
+        }
+    }
+
     private readonly SceneCatalogue _catalogue;
-    private readonly ConcurrentDictionary<string, Task> _tasks = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, Job> _jobs = new(StringComparer.Ordinal);
+    private readonly ConcurrentQueue<Job> _queue = new();
+    private int _pumping;
     private readonly ConcurrentQueue<string> _failures = new();
     private readonly ConcurrentDictionary<string, Sprite[]> _sprites = new(StringComparer.Ordinal);
 
     public SceneWarmUp(SceneCatalogue catalogue) => _catalogue = catalogue;
 
-    /// <summary>Starts painting the scene's art unless that has begun already; a scene that is not
-    /// built has nothing to paint.</summary>
+    /// <summary>Starts painting the scene's art now, on a worker of its own, unless it is painted
+    /// or being painted already (a scene waiting in the queue is taken out of turn); a scene that
+    /// is not built has nothing to paint.</summary>
     public void Warm(string name, IReadOnlyDictionary<string, int> store, Size window)
     {
-        if (_tasks.ContainsKey(name) || _catalogue.BuilderOf(name) is not { } build) return;
-        var values = new Dictionary<string, int>(store, StringComparer.Ordinal);
-        _tasks.TryAdd(name, Task.Run(() => DryBuild(name, build, values, window)));
+        if (_jobs.TryGetValue(name, out var known))
+        {
+            if (!known.Done.Task.IsCompleted) Task.Run(() => known.Run(this));
+            return;
+        }
+        if (Add(name, store, window) is { } job) Task.Run(() => job.Run(this));
+    }
+
+    /// <summary>Queues the scene's art for the worker that paints one scene after another.</summary>
+    private void Queue(string name, IReadOnlyDictionary<string, int> store, Size window)
+    {
+        if (_jobs.ContainsKey(name) || Add(name, store, window) is not { } job) return;
+        _queue.Enqueue(job);
+        if (Interlocked.Exchange(ref _pumping, 1) == 0) Task.Run(Pump);
+    }
+
+    private Job? Add(string name, IReadOnlyDictionary<string, int> store, Size window)
+    {
+        if (_catalogue.BuilderOf(name) is not { } build) return null;
+        var job = new Job(name, build, new Dictionary<string, int>(store, StringComparer.Ordinal), window);
+        return _jobs.TryAdd(name, job) ? job : null;
+    }
+
+    private void Pump()
+    {
+        while (true)
+        {
+            while (_queue.TryDequeue(out var job)) job.Run(this);
+            Volatile.Write(ref _pumping, 0);
+            // A scene queued after the last look but before the flag fell needs the pump again.
+            if (_queue.IsEmpty || Interlocked.Exchange(ref _pumping, 1) == 1) return;
+        }
     }
 
     /// <summary>Starts painting every scene the player can reach next from the open scene: the ones
@@ -37,24 +87,25 @@ public sealed class SceneWarmUp
         var named = _catalogue.Next?.Invoke(from.Name, store) ?? [];
         foreach (var name in named.Concat(LinksOf(from)))
         {
-            if (_tasks.ContainsKey(name) || !_catalogue.IsBuilt(name)) continue;
+            if (_jobs.ContainsKey(name) || !_catalogue.IsBuilt(name)) continue;
             values ??= store.Snapshot();
-            Warm(name, values, window);
+            Queue(name, values, window);
         }
     }
 
     /// <summary>True once the scene's art is painted (or its warm-up failed, which leaves the
     /// painting to the real build); false while it is being painted or was never asked for.</summary>
-    public bool IsReady(string name) => _tasks.TryGetValue(name, out var t) && t.IsCompleted;
+    public bool IsReady(string name) => _jobs.TryGetValue(name, out var j) && j.Done.Task.IsCompleted;
 
-    public bool IsStarted(string name) => _tasks.ContainsKey(name);
+    /// <summary>Whether the scene's art is painted, being painted or waiting in the queue.</summary>
+    public bool IsStarted(string name) => _jobs.ContainsKey(name);
 
     /// <summary>The pictures the scene showed or held when it was built ahead (its sprites and
     /// UI images, hidden ones included), for the window to take in before the scene opens.</summary>
     public IReadOnlyList<Sprite> SpritesOf(string name) => _sprites.TryGetValue(name, out var s) ? s : [];
 
     /// <summary>Waits for every warm-up started so far (the tests and the start-up use it).</summary>
-    public void WaitAll(TimeSpan limit) => Task.WaitAll(_tasks.Values.ToArray(), limit);
+    public void WaitAll(TimeSpan limit) => Task.WaitAll(_jobs.Values.Select(j => j.Done.Task).ToArray(), limit);
 
     /// <summary>Warm-ups that failed since the last call, with the reason, for the game's log.</summary>
     public IEnumerable<string> TakeFailures()

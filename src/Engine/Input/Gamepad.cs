@@ -22,7 +22,6 @@ public sealed class Gamepad
     private readonly float[] _axes = new float[Enum.GetValues<PadAxis>().Length];
     private readonly bool[] _stickPoints = new bool[DirectionCount];
     private readonly bool[] _pointed = new bool[DirectionCount];
-    private readonly bool[] _pointedBefore = new bool[DirectionCount];
 
     internal Gamepad(int number) => Number = number;
 
@@ -39,17 +38,10 @@ public sealed class Gamepad
     /// <summary>The d-pad held that way, or the left stick pushed past halfway.</summary>
     public bool Points(PadDirection d) => _pointed[(int)d];
 
-    /// <summary>Began to point that way in this frame.</summary>
-    public bool BeganPointing(PadDirection d) => _pointed[(int)d] && !_pointedBefore[(int)d];
-
-    /// <summary>Anything held or any axis off its rest.</summary>
-    public bool IsActive => _held.Count > 0 || _axes.Any(a => a != 0);
-
     internal void BeginFrame()
     {
         _pressed.Clear();
         _released.Clear();
-        Array.Copy(_pointed, _pointedBefore, DirectionCount);
     }
 
     internal void Apply(InputEvent e)

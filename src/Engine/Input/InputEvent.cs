@@ -22,6 +22,4 @@ public readonly record struct InputEvent(InputEventKind Kind, Key Key = Key.None
 
     /// <summary>The window took the focus (Value 1) or lost it to another window (Value 0).</summary>
     public static InputEvent Focus(bool focused) => new(InputEventKind.Focus, Value: focused ? 1 : 0);
-
-    public bool IsPad => Kind is InputEventKind.PadDown or InputEventKind.PadUp or InputEventKind.PadAxis;
 }

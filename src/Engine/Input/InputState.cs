@@ -46,9 +46,6 @@ public sealed class InputState
 
     public bool AnyHeld(Key a, Key b) => IsHeld(a) || IsHeld(b);
 
-    /// <summary>Whether the keyboard itself holds the key, whatever the pads do.</summary>
-    public bool IsKeyboardHeld(Key k) => _held.Contains(k);
-
     /// <summary>The pad numbered <paramref name="number"/> (from 1); one never seen holds nothing.</summary>
     public Gamepad Pad(int number)
     {
@@ -61,9 +58,6 @@ public sealed class InputState
 
     /// <summary>Whether any pad pressed this button in this frame.</summary>
     public bool AnyPadPressed(PadButton b) => _pads.Values.Any(p => p.WasPressed(b));
-
-    /// <summary>Whether any pad began to point this way in this frame.</summary>
-    public bool AnyPadBeganPointing(PadDirection d) => _pads.Values.Any(p => p.BeganPointing(d));
 
     /// <summary>Puts the pointer somewhere without a mouse (a pad steering it); the next real move
     /// takes it back.</summary>

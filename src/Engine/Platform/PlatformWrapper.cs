@@ -27,8 +27,12 @@ public abstract class PlatformWrapper(IPlatform inner) : IPlatform
     public virtual void RequestQuit() => inner.RequestQuit();
     public virtual bool SaveScreenshot(string path) => inner.SaveScreenshot(path);
 
+    /// <summary>Frees what the wrapper holds of its own, before the platform it wraps.</summary>
+    protected virtual void DisposeOwn() { }
+
     public void Dispose()
     {
+        DisposeOwn();
         inner.Dispose();
         GC.SuppressFinalize(this);
     }

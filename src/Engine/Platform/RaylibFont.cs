@@ -70,6 +70,26 @@ internal sealed unsafe class RaylibFont : IDisposable
         }
     }
 
+    /// <summary>The typeface for measuring only: its glyphs without a texture, so no window is needed.</summary>
+    private RaylibFont(Glyphs g)
+    {
+        var font = default(Font);
+        font.BaseSize = LoadSize;
+        font.GlyphCount = g.Count;
+        font.GlyphPadding = Padding;
+        font.Glyphs = g.Info;
+        font.Recs = g.Recs;
+        Raylib.UnloadImage(g.Atlas);
+        _font = font;
+        _owned = true;
+        _measureOnly = true;
+    }
+
+    private readonly bool _measureOnly;
+
+    /// <summary>Null when the font file cannot be read.</summary>
+    public static RaylibFont? MeasureOnly(string path) => Rasterise(path).Result is { } g ? new RaylibFont(g) : null;
+
     public void Draw(string text, Vector2 topLeft, float size, Raylib_cs.Color color) =>
         Raylib.DrawTextEx(_font, text, topLeft, size, Spacing(size), color);
 
@@ -81,7 +101,8 @@ internal sealed unsafe class RaylibFont : IDisposable
 
     public void Dispose()
     {
-        if (_owned) Raylib.UnloadFont(_font);
+        if (_measureOnly) Raylib.UnloadFontData(_font.Glyphs, _font.GlyphCount);
+        else if (_owned) Raylib.UnloadFont(_font);
     }
 
     /// <summary>The characters the game writes: ASCII, the Latin-1 letters and a few marks of

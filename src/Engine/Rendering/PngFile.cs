@@ -6,7 +6,9 @@ namespace Tolvek.Engine;
 
 /// <summary>
 /// Writes a sprite as a PNG file (8-bit RGBA, no filtering), for pictures the game hands to the
-/// desktop: the icon of a packaged build. Screenshots of the window go through the platform.
+/// desktop: the icon of a packaged build. Screenshots of the window go through the platform, and
+/// <see cref="Read"/> takes them back (8-bit RGB or RGBA, any row filter, not interlaced) to put
+/// them side by side.
 /// </summary>
 public static class PngFile
 {
@@ -47,6 +49,76 @@ public static class PngFile
         using var packed = new MemoryStream();
         using (var zlib = new ZLibStream(packed, CompressionLevel.Optimal, leaveOpen: true)) zlib.Write(raw);
         return packed.ToArray();
+    }
+
+    /// <summary>The picture of a PNG file as a sprite, top row first; throws <see cref="InvalidDataException"/>
+    /// for a file that is not a PNG of 8-bit RGB or RGBA rows without interlacing.</summary>
+    public static Sprite Read(string path)
+    {
+        var bytes = File.ReadAllBytes(path);
+        if (bytes.Length < 8 || !bytes.AsSpan(0, 8).SequenceEqual(s_signature)) throw new InvalidDataException($"{path} is not a PNG file");
+        int width = 0, height = 0, channels = 0;
+        using var compressed = new MemoryStream();
+        for (var at = 8; at + 8 <= bytes.Length;)
+        {
+            var length = BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(at));
+            var type = Encoding.ASCII.GetString(bytes, at + 4, 4);
+            if (length < 0 || at + 12 + length > bytes.Length) throw new InvalidDataException($"{path} is cut short");
+            var data = bytes.AsSpan(at + 8, length);
+            if (type == "IHDR")
+            {
+                width = BinaryPrimitives.ReadInt32BigEndian(data);
+                height = BinaryPrimitives.ReadInt32BigEndian(data[4..]);
+                channels = data[9] switch { 6 => 4, 2 => 3, _ => 0 };
+                if (data[8] != 8 || channels == 0 || data[12] != 0 || width <= 0 || height <= 0)
+                    throw new InvalidDataException($"{path} is not an 8-bit RGB or RGBA picture without interlacing");
+            }
+            else if (type == "IDAT") compressed.Write(data);
+            else if (type == "IEND") break;
+            at += 12 + length;
+        }
+        if (channels == 0) throw new InvalidDataException($"{path} has no picture header");
+
+        var stride = width * channels;
+        var raw = new byte[(stride + 1) * height];
+        compressed.Position = 0;
+        using (var zlib = new ZLibStream(compressed, CompressionMode.Decompress)) zlib.ReadExactly(raw);
+        var sprite = new Sprite(width, height);
+        var previous = new byte[stride];
+        var row = new byte[stride];
+        for (var y = 0; y < height; y++)
+        {
+            var filter = raw[y * (stride + 1)];
+            raw.AsSpan(y * (stride + 1) + 1, stride).CopyTo(row);
+            for (var i = 0; i < stride; i++)
+            {
+                int left = i >= channels ? row[i - channels] : 0, up = previous[i], corner = i >= channels ? previous[i - channels] : 0;
+                row[i] += filter switch
+                {
+                    0 => 0,
+                    1 => (byte)left,
+                    2 => (byte)up,
+                    3 => (byte)((left + up) / 2),
+                    4 => (byte)Paeth(left, up, corner),
+                    _ => throw new InvalidDataException($"{path} has a row filter {filter}"),
+                };
+            }
+            for (var x = 0; x < width; x++)
+            {
+                var p = x * channels;
+                var a = channels == 4 ? row[p + 3] : (byte)255;
+                sprite[x, y] = (uint)(row[p] | row[p + 1] << 8 | row[p + 2] << 16 | a << 24);
+            }
+            (previous, row) = (row, previous);
+        }
+        return sprite;
+    }
+
+    private static int Paeth(int a, int b, int c)
+    {
+        var p = a + b - c;
+        int pa = Math.Abs(p - a), pb = Math.Abs(p - b), pc = Math.Abs(p - c);
+        return pa <= pb && pa <= pc ? a : pb <= pc ? b : c;
     }
 
     private static void WriteChunk(Stream png, string type, byte[] data)

@@ -32,6 +32,18 @@ public sealed class TextLabel : UiElement
         DrawLines(list, lines, r, px, ctx);
     }
 
+    /// <summary>Whether the text, wrapped and shrunk as far as it may be, fits its rectangle in a
+    /// window of this size, measured by <paramref name="platform"/> as drawing measures it.</summary>
+    public bool FitsIn(Size window, IPlatform platform)
+    {
+        if (string.IsNullOrEmpty(Text) || Layout.Canvas is not { } canvas) return true;
+        var ctx = new UiDrawContext(platform, canvas, window, canvas.ScaleFor(window), 0);
+        var r = ctx.ToScreen(Layout.Rect);
+        var px = FontSize * ctx.Scale;
+        var lines = Arrange(Text, r, ref px, ctx);
+        return Fits(lines, r, px, ctx);
+    }
+
     /// <summary>The end of the last line on screen, where an input field puts its caret.</summary>
     internal Vector2 CaretPosition(UiDrawContext ctx, string text)
     {

@@ -30,6 +30,18 @@ internal static class BenchCommand
             Console.Error.WriteLine($"  {name}: {(r.ExitCode == 0 ? r.Field(SceneThroughput.Tag, "fps") + " frames/s" : r.Problem)}");
         }
 
+        Console.Error.WriteLine("bench: every scene's first opening in a fresh process");
+        foreach (var name in catalogue.Names.Where(catalogue.IsBuilt))
+        {
+            if (report.NoDisplay is not null) { report.Openings.Add(new OpeningFigures(name, null, "no display")); continue; }
+            var r = GameProcess.Run(["--bench-open", name], ChildLimit);
+            report.Openings.Add(new OpeningFigures(name, r, r.ExitCode == 0 ? null : r.Problem));
+            Console.Error.WriteLine($"  {name}: {(r.ExitCode == 0 ? "worst " + r.Field(FirstOpening.Tag, "worst") + " ms" : r.Problem)}");
+        }
+
+        Console.Error.WriteLine("bench: an empty window opened the game's way");
+        report.Empty = report.NoDisplay is null ? GameProcess.Run(["--bench-empty"], ChildLimit) : null;
+
         Console.Error.WriteLine("bench: windowed frame times");
         var chapter = BusiestChapter(report.Scenes);
         foreach (var (label, name) in new[] { ("menu", GameApp.FirstScene), ("busiest minigame", SceneNames.Minigame4), ("busiest chapter", chapter) })
@@ -100,6 +112,8 @@ internal sealed record SceneFigures(string Name, ChildResult? Result)
     public int Left => (int)(Result?.Number(SceneThroughput.Tag, "left") ?? 0);
     public double? SlowestMs => Result?.Number(SceneThroughput.Tag, "slowest");
 }
+
+internal sealed record OpeningFigures(string Name, ChildResult? Result, string? Note);
 
 internal sealed record WindowedFigures(string Label, string? Name, ChildResult? Result, string? Note)
 {

@@ -9,7 +9,12 @@ internal sealed class BenchReport(MachineInfo machine, string? noDisplay, bool p
     public string? NoDisplay { get; } = noDisplay;
     public List<SceneFigures> Scenes { get; } = new();
     public List<WindowedFigures> Windowed { get; } = new();
+    public List<OpeningFigures> Openings { get; } = new();
     public ChildResult? Render { get; set; }
+    public ChildResult? Empty { get; set; }
+
+    /// <summary>The empty window's peak memory, when it was measured.</summary>
+    private double? EmptyMb => Empty?.Number(EmptyWindow.Tag, "peakMb");
     public List<StartupFigures> Startup { get; } = new();
 
     /// <summary>Every budget a figure missed, in words.</summary>
@@ -23,6 +28,7 @@ internal sealed class BenchReport(MachineInfo machine, string? noDisplay, bool p
         s.AppendLine(NoDisplay is null ? "Windowed rows ran in a real window (an X display)." : $"Windowed rows: no display ({NoDisplay}).");
         s.AppendLine();
         HeadlessTable(s);
+        OpeningTable(s);
         WindowedTable(s);
         RenderTable(s);
         StartupTable(s);
@@ -36,20 +42,20 @@ internal sealed class BenchReport(MachineInfo machine, string? noDisplay, bool p
     {
         s.AppendLine("### Headless throughput and peak memory");
         s.AppendLine();
-        s.AppendLine(Inv($"Each scene in a child process of its own{(pinned ? ", held to one core (taskset, no background collector)" : "")}, store on disk as in the game; {BenchSetup.WarmUpSeconds:0} s of warm-up play (the runtime's optimised code takes seconds to arrive on one core), then 60 simulated seconds of the scripted input (walking both ways, jumps, a grab, the pointer sweeping). Budgets: at least {Budgets.HeadlessFramesPerSecond:#,0} simulated frames per second of wall time; peak resident set at most {Budgets.PeakMemoryMb:0} MB."));
+        s.AppendLine(Inv($"Each scene in a child process of its own{(pinned ? ", held to one core (taskset, no background collector)" : "")}, store on disk as in the game; {BenchSetup.WarmUpSeconds:0} s of warm-up play (the runtime's optimised code takes seconds to arrive on one core), then 60 simulated seconds of the scripted input (walking both ways, jumps, a grab, the pointer sweeping). Budgets: at least {Budgets.HeadlessFramesPerSecond:#,0} simulated frames per second of wall time; peak resident set at most {Budgets.HeadlessPeakMemoryMb:0} MB. The bytes allocated per frame are shown, not judged."));
         s.AppendLine();
-        s.AppendLine("| scene | frames/s | slowest frame (ms) | objects | sprites | peak memory (MB) | budgets |");
-        s.AppendLine("|---|---:|---:|---:|---:|---:|---|");
+        s.AppendLine("| scene | frames/s | slowest frame (ms) | allocated per frame (bytes) | objects | sprites | peak memory (MB) | budgets |");
+        s.AppendLine("|---|---:|---:|---:|---:|---:|---:|---|");
         foreach (var f in Scenes)
         {
-            if (f.Result is null) { s.AppendLine($"| {f.Name} | not built yet | | | | | |"); continue; }
-            if (!f.Measured) { s.AppendLine($"| {f.Name} | failed: {Cell(f.Result.Problem)} | | | | | **missed** |"); Missed.Add($"{f.Name} did not run"); continue; }
+            if (f.Result is null) { s.AppendLine($"| {f.Name} | not built yet | | | | | | |"); continue; }
+            if (!f.Measured) { s.AppendLine($"| {f.Name} | failed: {Cell(f.Result.Problem)} | | | | | | **missed** |"); Missed.Add($"{f.Name} did not run"); continue; }
             var fast = f.Fps >= Budgets.HeadlessFramesPerSecond;
-            var small = f.PeakMb <= Budgets.PeakMemoryMb;
+            var small = f.PeakMb <= Budgets.HeadlessPeakMemoryMb;
             if (!fast) Missed.Add(Inv($"{f.Name} headless {f.Fps:#,0} frames/s"));
             if (!small) Missed.Add(Inv($"{f.Name} peak memory {f.PeakMb:0} MB"));
             var note = f.Left > 0 ? Inv($" (left and reopened {f.Left}x)") : "";
-            s.AppendLine(Inv($"| {f.Name}{note} | {f.Fps:#,0} | {f.SlowestMs:0.00} | {f.Objects} | {f.Renderers} | {f.PeakMb:0.0} | speed {Budgets.Verdict(fast)}, memory {Budgets.Verdict(small)} |"));
+            s.AppendLine(Inv($"| {f.Name}{note} | {f.Fps:#,0} | {f.SlowestMs:0.00} | {f.Result.Number(SceneThroughput.Tag, "allocated"):#,0} | {f.Objects} | {f.Renderers} | {f.PeakMb:0.0} | speed {Budgets.Verdict(fast)}, memory {Budgets.Verdict(small)} |"));
         }
         s.AppendLine();
     }
@@ -58,16 +64,18 @@ internal sealed class BenchReport(MachineInfo machine, string? noDisplay, bool p
     {
         s.AppendLine("### Windowed frame time");
         s.AppendLine();
-        s.AppendLine(Inv($"The real window at {BenchSetup.Window.Width}x{BenchSetup.Window.Height}, the scripted input, 120 frames of warm-up then {BenchSetup.WindowFrames} frames timed whole (input, logic, physics, drawing, presenting) with the frame limiter off, so a frame's time is its cost, not the wait for the next 1/60 s. Budget: 99th percentile at most {Budgets.WindowedP99Ms} ms."));
+        s.AppendLine(Inv($"The real window at {BenchSetup.Window.Width}x{BenchSetup.Window.Height}, the scripted input, 120 frames of warm-up then {BenchSetup.WindowFrames} frames timed whole (input, logic, physics, drawing, presenting) with the frame limiter off, so a frame's time is its cost, not the wait for the next 1/60 s. Budgets: 99th percentile at most {Budgets.WindowedP99Ms} ms, worst frame at most {Budgets.WorstFrameMs} ms, peak memory at most {Budgets.WindowedMemoryAboveEmptyMb:0} MB above the empty window ({(EmptyMb is { } e ? Inv($"{e:0.0} MB") : "not measured")}: the window opened the game's way, nothing drawn)."));
         s.AppendLine();
         s.AppendLine("| what | scene | median (ms) | 99th percentile (ms) | worst (ms) | peak memory (MB) | budget |");
         s.AppendLine("|---|---|---:|---:|---:|---:|---|");
         foreach (var w in Windowed)
         {
             if (w.Note is not null || w.P99 is null) { s.AppendLine($"| {w.Label} | {w.Name ?? "none"} | {Cell(w.Note ?? "failed")} | | | | |"); continue; }
-            var met = w.P99 <= Budgets.WindowedP99Ms && w.PeakMb <= Budgets.PeakMemoryMb;
+            var memoryLimit = EmptyMb + Budgets.WindowedMemoryAboveEmptyMb;
+            var met = w.P99 <= Budgets.WindowedP99Ms && w.Max <= Budgets.WorstFrameMs && (memoryLimit is null || w.PeakMb <= memoryLimit);
             if (w.P99 > Budgets.WindowedP99Ms) Missed.Add(Inv($"{w.Name} windowed p99 {w.P99:0.00} ms"));
-            if (w.PeakMb > Budgets.PeakMemoryMb) Missed.Add(Inv($"{w.Name} windowed peak memory {w.PeakMb:0} MB"));
+            if (w.Max > Budgets.WorstFrameMs) Missed.Add(Inv($"{w.Name} windowed worst frame {w.Max:0.00} ms"));
+            if (w.PeakMb > memoryLimit) Missed.Add(Inv($"{w.Name} windowed peak memory {w.PeakMb - EmptyMb:0} MB above the empty window"));
             s.AppendLine(Inv($"| {w.Label} | {w.Name} | {w.Median:0.00} | {w.P99:0.00} | {w.Max:0.00} | {w.PeakMb:0.0} | {Budgets.Verdict(met)} |"));
         }
         s.AppendLine();
@@ -77,17 +85,19 @@ internal sealed class BenchReport(MachineInfo machine, string? noDisplay, bool p
     {
         s.AppendLine("### The platform's own cost");
         s.AppendLine();
-        s.AppendLine(Inv($"One list of {RenderCost.SpriteCount} sprites of the game's art (turned, flipped, tinted, five layers) drawn in the same window in turns: by the game's renderer (scene to draw list, then the window platform's quads and textures) and by a bare loop of one Raylib DrawTexturePro a sprite. Median frame time of {10 * 60} frames each. Budget: the renderer at most {Budgets.RendererRatio} times the bare loop."));
+        s.AppendLine(Inv($"A list of sprites of the game's art (turned, flipped, tinted, five layers) drawn in the same window in turns: by the game's renderer (scene to draw list, then the window platform's quads and textures) and by a bare loop of one Raylib DrawTexturePro a sprite; at the art's full size and at a tenth of it. Median frame time of 120 frames each. Budget: the renderer at most {Budgets.RendererRatio} times the bare loop at every size."));
         s.AppendLine();
-        s.AppendLine("| sprites | game's renderer (ms) | bare Raylib loop (ms) | ratio | budget |");
-        s.AppendLine("|---:|---:|---:|---:|---|");
-        var ratio = Render?.Number(RenderCost.Tag, "ratio");
-        if (NoDisplay is not null) s.AppendLine("| no display | | | | |");
-        else if (ratio is null) s.AppendLine($"| failed: {Cell(Render?.Problem ?? "")} | | | | |");
-        else
+        s.AppendLine("| sprites | size | game's renderer (ms) | bare Raylib loop (ms) | ratio | budget |");
+        s.AppendLine("|---:|---|---:|---:|---:|---|");
+        var rows = Render?.Lines(RenderCost.Tag) ?? [];
+        if (NoDisplay is not null) s.AppendLine("| no display | | | | | |");
+        else if (rows.Count == 0) s.AppendLine($"| failed: {Cell(Render?.Problem ?? "")} | | | | | |");
+        foreach (var row in rows)
         {
-            if (ratio > Budgets.RendererRatio) Missed.Add(Inv($"renderer {ratio:0.00} times the bare loop"));
-            s.AppendLine(Inv($"| {Render!.Field(RenderCost.Tag, "sprites")} | {Render.Field(RenderCost.Tag, "engine")} | {Render.Field(RenderCost.Tag, "bare")} | {ratio:0.00} | {Budgets.Verdict(ratio <= Budgets.RendererRatio)} |"));
+            var ratio = double.Parse(row["ratio"], CultureInfo.InvariantCulture);
+            var size = row["size"] == "1.0" ? "full" : "a tenth";
+            if (ratio > Budgets.RendererRatio) Missed.Add(Inv($"renderer {ratio:0.00} times the bare loop at {row["sprites"]} sprites, {size} size"));
+            s.AppendLine(Inv($"| {row["sprites"]} | {size} | {row["engine"]} | {row["bare"]} | {ratio:0.00} | {Budgets.Verdict(ratio <= Budgets.RendererRatio)} |"));
         }
         s.AppendLine();
     }
@@ -96,7 +106,7 @@ internal sealed class BenchReport(MachineInfo machine, string? noDisplay, bool p
     {
         s.AppendLine("### Start-up");
         s.AppendLine();
-        s.AppendLine(Inv($"Wall time from starting the game's process to its first frame drawn, on a fresh data folder, {StartupTime.Runs} runs, for each way the game is started. Budget: at most {Budgets.StartupSeconds} s for the game itself; `./play` adds its build check, shown for what a developer waits."));
+        s.AppendLine(Inv($"Wall time from starting the game's process to the first picture of the scene the player meets, {StartupTime.Runs} runs each: a returning player's menu (a store that says the game was played) and a new player's tutorial (an empty data folder; the menu opens it at once). For each way the game is started. Budget: at most {Budgets.StartupSeconds} s for what players and `./play` run; the plain build run by the tests (compiled at run time) and `./play` with its build check are shown, not judged."));
         s.AppendLine();
         s.AppendLine("| started as | player | scene | to | median (s) | worst (s) | budget |");
         s.AppendLine("|---|---|---|---|---:|---:|---|");
@@ -133,12 +143,32 @@ internal sealed class BenchReport(MachineInfo machine, string? noDisplay, bool p
         s.AppendLine();
     }
 
+    private void OpeningTable(StringBuilder s)
+    {
+        s.AppendLine("### First opening of every scene");
+        s.AppendLine();
+        s.AppendLine(Inv($"Each scene in a fresh process, as a player meets it: the real window at {BenchSetup.Window.Width}x{BenchSetup.Window.Height}, the main menu first (a returning player), {FirstOpening.MenuSeconds:0.0} s there, then the scene asked for. Every frame is timed whole with the frame limiter off: the menu's first frames, the frame that asked, the frames behind the loading card (its art still being painted), the frame the scene opened in and the {FirstOpening.FramesAfter} after it. Budget: worst frame at most {Budgets.WorstFrameMs} ms."));
+        s.AppendLine();
+        s.AppendLine("| scene | worst frame (ms) | the menu's worst (ms) | the opening frame (ms) | frames behind the card | 99th percentile (ms) | budget |");
+        s.AppendLine("|---|---:|---:|---:|---:|---:|---|");
+        foreach (var o in Openings)
+        {
+            if (o.Note is not null || o.Result is null) { s.AppendLine($"| {o.Name} | {Cell(o.Note ?? "failed")} | | | | | |"); continue; }
+            var worst = o.Result.Number(FirstOpening.Tag, "worst");
+            if (worst is null) { s.AppendLine($"| {o.Name} | failed: {Cell(o.Result.Problem)} | | | | | **missed** |"); Missed.Add($"{o.Name}'s first opening did not run"); continue; }
+            var met = worst <= Budgets.WorstFrameMs && o.Result.Number(FirstOpening.Tag, "opened") == 1;
+            if (!met) Missed.Add(Inv($"{o.Name}'s first opening, worst frame {worst:0.00} ms"));
+            s.AppendLine(Inv($"| {o.Name} | {worst:0.00} | {o.Result.Field(FirstOpening.Tag, "menuWorst")} | {o.Result.Field(FirstOpening.Tag, "open")} | {o.Result.Field(FirstOpening.Tag, "cardFrames")} | {o.Result.Field(FirstOpening.Tag, "p99")} | {Budgets.Verdict(met)} |"));
+        }
+        s.AppendLine();
+    }
+
     private static string PhaseName(string phase) => phase switch
     {
         "main" => "the runtime started and reached the game's code",
         "store" => "the data folder, store and log opened",
-        "window" => "the window opened (fonts, sound device)",
-        "scene" => "the first scene built and started",
+        "window" => "the window opened (fonts, sound device; the first scene's art painted on other cores meanwhile)",
+        "scene" => "the first scene built and started (its art waited for)",
         _ => phase,
     };
 

@@ -90,6 +90,15 @@ internal sealed record ChildResult(int ExitCode, string Stdout, string Stderr)
         return null;
     }
 
+    /// <summary>Every line starting with the tag, as its "key=value" pairs.</summary>
+    public List<Dictionary<string, string>> Lines(string tag) =>
+        Stdout.Split('\n')
+            .Where(line => line.StartsWith(tag + " ", StringComparison.Ordinal))
+            .Select(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+                .Where(part => part.Contains('='))
+                .ToDictionary(part => part[..part.IndexOf('=')], part => part[(part.IndexOf('=') + 1)..]))
+            .ToList();
+
     public double? Number(string tag, string key) =>
         Field(tag, key) is { } v && double.TryParse(v, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var d) ? d : null;
 

@@ -31,12 +31,14 @@ internal static class SceneThroughput
             using var host = new GameHost(catalogue, prefs, log, BenchSetup.Seed, BenchSetup.Window);
 
             WarmUp(host, name);
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
             var watch = Stopwatch.StartNew();
             var (objects, renderers) = Play(host, name, BenchSetup.MeasuredFrames, out var left, out var steps);
             var seconds = watch.Elapsed.TotalSeconds;
+            var perFrame = (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)BenchSetup.MeasuredFrames;
 
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{Tag} name={name} fps={BenchSetup.MeasuredFrames / seconds:0} objects={objects} renderers={renderers} left={left} slowest={steps:0.00} peakMb={PeakMemory.Megabytes():0.0}"));
+                $"{Tag} name={name} fps={BenchSetup.MeasuredFrames / seconds:0} objects={objects} renderers={renderers} left={left} slowest={steps:0.00} allocated={perFrame:0} peakMb={PeakMemory.Megabytes():0.0}"));
             return 0;
         }
         finally

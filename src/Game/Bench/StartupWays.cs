@@ -14,13 +14,19 @@ internal sealed record StartupWay(string Label, bool Judged, Func<IEnumerable<st
 {
     public static IEnumerable<StartupWay> All(string unpackInto)
     {
-        yield return new("built game (`dotnet Tolvek.dll`)", true, args => GameProcess.StartInfo(args), null);
-
         var root = PerformanceDoc.SourceRoot();
         var play = root is null ? null : Path.Combine(root, "play");
-        yield return play is not null && File.Exists(play) && !OperatingSystem.IsWindows()
-            ? new("`./play` (with its build check)", false, args => Redirected(play, args), null)
-            : new("`./play` (with its build check)", false, null, "no source tree with ./play here");
+        var canPlay = play is not null && File.Exists(play) && !OperatingSystem.IsWindows();
+        // ./play brings its ahead-of-time build up to date first, so no row times a rebuild.
+        if (canPlay) BringUpToDate(play!);
+        var played = root is null ? null : Path.Combine(root, "src", "Game", "bin", "Play", "Tolvek.dll");
+        yield return played is not null && File.Exists(played)
+            ? new("the game ./play runs (`dotnet Tolvek.dll`, ReadyToRun)", true, args => Redirected("dotnet", args.Prepend(played)), null)
+            : new("the game ./play runs (ReadyToRun)", true, null, "not built: run ./play once");
+        yield return canPlay
+            ? new("`./play` (with its build check)", true, args => Redirected(play!, args), null)
+            : new("`./play` (with its build check)", true, null, "no source tree with ./play here");
+        yield return new("built game (`dotnet Tolvek.dll`, compiled at run time, as the tests run it)", false, args => GameProcess.StartInfo(args), null);
 
         var archive = root is null ? null : Path.Combine(root, "dist", $"tolvek-{GameApp.Version}-linux-x64.tar.gz");
         if (!OperatingSystem.IsLinux()) yield return new("packaged Linux build", true, null, "not on Linux");
@@ -32,6 +38,16 @@ internal sealed record StartupWay(string Label, bool Judged, Func<IEnumerable<st
             var game = Path.Combine(unpackInto, $"tolvek-{GameApp.Version}", "Tolvek");
             yield return new("packaged Linux build (its own `Tolvek`)", true, args => Redirected(game, args), null);
         }
+    }
+
+    private static void BringUpToDate(string play)
+    {
+        using var p = Process.Start(Redirected(play, ["--version"]));
+        if (p is null) return;
+        p.StandardInput.Close();
+        p.StandardOutput.ReadToEnd();
+        p.StandardError.ReadToEnd();
+        p.WaitForExit();
     }
 
     private static ProcessStartInfo Redirected(string program, IEnumerable<string> args)

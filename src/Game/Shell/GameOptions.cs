@@ -61,11 +61,15 @@ public sealed record GameOptions
     public string? BenchWindow { get; init; }
     public string? BenchOpen { get; init; }
     public bool BenchRender { get; init; }
+    public bool BenchEmpty { get; init; }
     public bool BenchStartup { get; init; }
 
     /// <summary>Headless, with a tiny scene of its own that writes a counter key every frame and
     /// prints each frame's number once that frame's store write is done.</summary>
     public bool StoreStress { get; init; }
+
+    /// <summary>Makes docs/chapters.png (or the file named) from pictures of every chapter and memory in a real window.</summary>
+    public string? ContactSheet { get; init; }
 
     /// <summary>Reads the arguments; a bad one throws <see cref="UsageException"/> naming it.</summary>
     public static GameOptions Parse(IReadOnlyList<string> args)
@@ -106,8 +110,10 @@ public sealed record GameOptions
                 "--bench-window" => o with { BenchWindow = Value() },
                 "--bench-open" => o with { BenchOpen = Value() },
                 "--bench-render" => o with { BenchRender = true },
+                "--bench-empty" => o with { BenchEmpty = true },
                 "--bench-startup" => o with { BenchStartup = true },
                 "--store-stress" => o with { StoreStress = true },
+                "--contact-sheet" => o with { ContactSheet = Value() },
                 _ => throw new UsageException($"unknown option \"{arg}\""),
             };
         }

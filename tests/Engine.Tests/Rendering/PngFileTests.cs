@@ -23,6 +23,77 @@ public class PngFileTests
     }
 
     [Fact]
+    public void ReadingUndoesEveryRowFilterAndGivesRgbRowsFullAlpha()
+    {
+        // Five RGB rows, each with another of the five filters, as other writers (a screenshot) make them.
+        const int width = 3, height = 5;
+        var pixel = (int x, int y, int c) => (byte)(x * 70 + y * 31 + c * 50 + (x * y * 13));
+        var raw = new List<byte>();
+        for (var y = 0; y < height; y++)
+        {
+            raw.Add((byte)y);
+            for (var i = 0; i < width * 3; i++)
+            {
+                int x = i / 3, c = i % 3;
+                int value = pixel(x, y, c), left = x > 0 ? pixel(x - 1, y, c) : 0, up = y > 0 ? pixel(x, y - 1, c) : 0, corner = x > 0 && y > 0 ? pixel(x - 1, y - 1, c) : 0;
+                var p = left + up - corner;
+                var paeth = Math.Abs(p - left) <= Math.Abs(p - up) && Math.Abs(p - left) <= Math.Abs(p - corner) ? left : Math.Abs(p - up) <= Math.Abs(p - corner) ? up : corner;
+                raw.Add((byte)(value - y switch { 0 => 0, 1 => left, 2 => up, 3 => (left + up) / 2, _ => paeth }));
+            }
+        }
+        var file = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllBytes(file, Png(width, height, colourType: 2, raw.ToArray()));
+            var read = PngFile.Read(file);
+            Assert.Equal((width, height), (read.Width, read.Height));
+            for (var y = 0; y < height; y++)
+                for (var x = 0; x < width; x++)
+                    Assert.Equal((uint)(pixel(x, y, 0) | pixel(x, y, 1) << 8 | pixel(x, y, 2) << 16 | 0xFF << 24), read[x, y]);
+
+            var sprite = new Sprite(2, 3);
+            sprite[1, 2] = new Color(0, 1, 0, 0.5f).ToRgba32();
+            PngFile.Write(sprite, file);
+            Assert.Equal(sprite.Pixels, PngFile.Read(file).Pixels);
+
+            File.WriteAllBytes(file, "not a picture"u8.ToArray());
+            Assert.Throws<InvalidDataException>(() => PngFile.Read(file));
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    private static byte[] Png(int width, int height, byte colourType, byte[] rows)
+    {
+        var png = new MemoryStream();
+        png.Write(new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A });
+        void Chunk(string type, byte[] data)
+        {
+            var head = new byte[4];
+            BinaryPrimitives.WriteInt32BigEndian(head, data.Length);
+            png.Write(head);
+            var t = Encoding.ASCII.GetBytes(type);
+            png.Write(t);
+            png.Write(data);
+            BinaryPrimitives.WriteUInt32BigEndian(head, PngFile.Crc(t, data));
+            png.Write(head);
+        }
+        var header = new byte[13];
+        BinaryPrimitives.WriteInt32BigEndian(header, width);
+        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
+        header[8] = 8;
+        header[9] = colourType;
+        Chunk("IHDR", header);
+        var packed = new MemoryStream();
+        using (var zlib = new ZLibStream(packed, CompressionLevel.Fastest, leaveOpen: true)) zlib.Write(rows);
+        Chunk("IDAT", packed.ToArray());
+        Chunk("IEND", []);
+        return png.ToArray();
+    }
+
+    [Fact]
     public void TheChunkChecksumIsTheStandardOne()
     {
         // Every valid file ends with this IEND chunk and its well-known checksum.

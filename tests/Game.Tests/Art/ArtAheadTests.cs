@@ -22,13 +22,13 @@ public class ArtAheadTests
     {
         using var host = new GameHost(GameScenes.Catalogue());
         host.Loop.PaintsAhead = true;
-        host.Prefs.SetInt(ProgressKeys.Played, 1);
+        // A new player's menu opens the tutorial at once; every other scene is met by a returning one.
+        host.Prefs.SetInt(ProgressKeys.Played, scene == SceneNames.Tutorial ? 0 : 1);
         var chapter = SceneNames.Chapters.ToList().IndexOf(scene) + 1;
         if (chapter > 0) host.Prefs.SetInt(StoryChapters.PROGRESS, chapter);
         var from = NextScenes.From(SceneNames.Menu, host.Prefs).Contains(scene) ? SceneNames.Menu : SceneNames.Story1;
 
         host.Load(from);
-        host.Step(2);
         Assert.True(host.Loop.WarmUp.IsStarted(scene), $"nothing paints {scene} ahead in {from}");
         host.Loop.WarmUp.WaitAll(TimeSpan.FromSeconds(60));
 

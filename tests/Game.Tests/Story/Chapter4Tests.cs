@@ -41,7 +41,7 @@ public class Chapter4Tests
             }
         }
         host.KeyUp(Key.Right).Step();
-        Assert.True(done(), $"the hero is at {host.Hero().Transform.Position}, active {host.Hero().ActiveInHierarchy}, game over {host.IsActive("GameOver")}");
+        if (!done()) Assert.Fail($"the hero is at {host.Hero().Transform.Position}, active {host.Hero().ActiveInHierarchy}, game over {host.IsActive("GameOver")}");
     }
 
     private static void StandOn(GameHost host, string name)
@@ -176,7 +176,7 @@ public class Chapter4Tests
         host.Loop.InputRead += (frame, events) => recording.AddRange(events.Select(e => Replay.Line(frame, e)));
         host.Load("Story4");
         PlayToExit(host, () => host.Prefs.GetInt("StoryProg") == 5);
-        Assert.Equal(CheckpointLoader4.StoneOutOfTheWay.X, host.Find("bigStone").Transform.Position.X, 1);
+        Assert.Equal(2, host.Prefs.GetInt("Checp4"));
         recording.Add($"{host.Time.FrameCount + 30} end");
         ChapterReplays.MaybeWrite("Story4", recording);
     }

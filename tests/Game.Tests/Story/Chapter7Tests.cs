@@ -136,6 +136,26 @@ public class Chapter7Tests
     }
 
     [Fact]
+    public void BackToChapterSixOpensItAtTheDoorAndLeavingItAgainStoresSevenAgain()
+    {
+        using var host = new GameHost(StoryFixture.StubbedCatalogue(), window: new Size(1280, 720));
+        host.Prefs.SetInt("StoryProg", 7);
+        host.Prefs.SetInt("Door6", 1);
+        host.Load("Story7");
+        host.KeyDown(Key.Left);
+        host.StepUntil(() => host.SceneName == "Story6", 2, "the door back");
+        host.KeyUp(Key.Left).Step();
+        Assert.True(host.IsActive("controls"));
+        Assert.False(host.IsActive("opening"));
+        Assert.Equal(Door6.DoorPosition.X, host.HeroX(), 1);
+
+        StoryPlayer.WalkToExit(host);
+        Assert.Equal("Story7", host.SceneName);
+        Assert.Equal(7, host.Prefs.GetInt("StoryProg"));
+        Assert.Equal(1, host.Prefs.GetInt("Door6"));
+    }
+
+    [Fact]
     public void TheReplayCrossesTheWalkwayOverTheGuardToTheExit()
     {
         var (prefs, log) = ChapterReplays.Play("Story7");

@@ -14,6 +14,7 @@ public static class GameScenes
         c.Add(SceneNames.Story2, Story2.Build);
         c.Add(SceneNames.Story3, Story3.Build);
         c.Add(SceneNames.Story4, Story4.Build);
+        c.Add(SceneNames.Story5, Story5.Build);
         c.Add(SceneNames.Story6, Story6.Build);
         c.Add(SceneNames.Story7, Story7.Build);
         c.Add(SceneNames.Story8, Story8.Build);

@@ -1,8 +1,9 @@
 namespace Tolvek.Game.Scenes;
 
 /// <summary>
-/// The scenes a player can open next from each scene, for painting their art ahead: from the
-/// menu the tutorial, the first chapter, the chapters that "Continue" leads to and the minigames;
+/// The scenes a player can open next from each scene, nearest first, for painting their art ahead:
+/// from the menu the chapter that "Continue" or a new game leads to and the one after it, the
+/// minigames and their results, and for a new player the tutorial;
 /// from a chapter the menu, its neighbours in the story and the memories; from a minigame the menu,
 /// the results and the other minigames. Ways named in a behaviour's field (a button's scene, a
 /// memory's chapter) are found on their own; a scene reached some other way shows the loading card.
@@ -13,9 +14,9 @@ public static class NextScenes
     {
         if (scene == SceneNames.Menu)
         {
-            yield return SceneNames.Tutorial;
-            var progress = store.GetInt(StoryChapters.PROGRESS);
-            foreach (var n in new[] { 1, progress, progress + 1 })
+            if (store.GetInt(ProgressKeys.Played) == 0) yield return SceneNames.Tutorial;
+            var progress = Math.Max(1, store.GetInt(StoryChapters.PROGRESS));
+            foreach (var n in new[] { progress, progress + 1 })
                 if (SceneNames.Chapter(n) is { } chapter) yield return chapter;
             foreach (var m in SceneNames.Minigames) yield return m;
             yield return SceneNames.MinigameResults;

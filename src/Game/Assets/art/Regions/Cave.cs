@@ -181,22 +181,23 @@ public static class Cave
     /// <summary>
     /// A soft stone block, 64x128 (one unit wide, two high), centred: the blocks of chapter 5 that
     /// wear away. The width is exactly one unit at scale 1, so wearing keeps the right face still.
+    /// It is drawn in level layers, which read as stone however wide the block is stretched.
     /// </summary>
     public static Sprite SoftStone() => ArtCache.Get("cave/softstone", () =>
     {
         var c = new PixelCanvas(64, 128);
         var stone = Color.FromHex("#72a8a1");
-        var block = Shape.Rect(0, 0, 64, 128);
-        c.Fill(block, stone);
+        c.FillRect(0, 0, 64, 128, stone);
         var rng = new Random(9);
-        for (var y = 8; y < 128; y += 22)
+        for (var y = 0; y < 128; y += 10 + rng.Next(8))
         {
-            var x = rng.Next(10, 54);
-            c.Fill(Shape.Stroke(2f, new(x, y), new(x + rng.Next(-6, 7), y + 8), new(x + rng.Next(-4, 5), y + 14)), Palette.Darken(stone, 0.35f));
+            var band = rng.Next(3) switch { 0 => Palette.Lighten(stone, 0.18f), 1 => Palette.Darken(stone, 0.12f), _ => Palette.Darken(stone, 0.22f) };
+            var h = 3 + rng.Next(5);
+            c.FillRect(0, y, 64, h, band);
+            c.FillRect(0, y + h, 64, 1, Palette.Darken(stone, 0.35f));
         }
-        c.Speckle(block, Palette.Lighten(stone, 0.25f), 22, 1.5f, 3, 11);
-        c.FillRect(0, 0, 64, 4, Palette.Lighten(stone, 0.3f));
-        c.FillRect(0, 124, 64, 4, Palette.Darken(stone, 0.3f));
+        c.FillRect(0, 0, 2, 128, Palette.Darken(stone, 0.4f));
+        c.FillRect(62, 0, 2, 128, Palette.Darken(stone, 0.4f));
         return c.ToSprite(Art.Centre, Ppu, "soft stone");
     });
 
