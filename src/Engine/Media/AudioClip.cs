@@ -80,7 +80,7 @@ public sealed class AudioClip
         private static System.Collections.Concurrent.BlockingCollection<AudioClip> Start()
         {
             var queue = new System.Collections.Concurrent.BlockingCollection<AudioClip>();
-            new Thread(() =>
+            var thread = new Thread(() =>
             {
                 foreach (var clip in queue.GetConsumingEnumerable())
                 {
@@ -90,7 +90,11 @@ public sealed class AudioClip
                     catch (Exception) { clip._failed = true; }
                     Volatile.Write(ref clip._preparing, 0);
                 }
-            }) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "audio renderer" }.Start();
+            });
+            thread.IsBackground = true;
+            thread.Priority = ThreadPriority.BelowNormal;
+            thread.Name = "audio renderer";
+            thread.Start();
             return queue;
         }
     }

@@ -32,6 +32,18 @@ public class StoryPanelTests
         Assert.True(host.IsActive("StoryPanel"));
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void ContinueOpensTheCaveChapters(int progress)
+    {
+        using var host = MenuHost.Open(before: h => h.Prefs.SetInt("StoryProg", progress));
+        host.Click("StoryButton").Click("ContinueButton").Step();
+        Assert.Equal("Story" + progress, host.SceneName);
+        Assert.True(host.IsActive("player"));
+    }
+
     [Fact]
     public void ANewStoryResetsExactlyTheThreeStoryKeysAndAsksForChapterOne()
     {

@@ -6,9 +6,10 @@ namespace Tolvek.Game.Tests.Story;
 /// Makes tests/replays/whole-story.replay: the real game from a fresh store, as
 /// <c>./play --headless</c> starts it (the menu first, 1280x720, seed 1), played through the
 /// first-run tutorial, a quick game of the runner from the menu, a new story, every chapter by
-/// keyboard (each fed the events of its own committed replay from the frame it opens, with the
-/// climbs to the three memories played on the way), the ending, and the achievements browser.
-/// Every input event is recorded with its absolute frame number.
+/// keyboard (each fed the events of its own committed replay from the frame it opens; the chapter 9
+/// fight, whose guard moves at random, by the keyboard fighter; the climbs to the three memories
+/// played on the way), the ending, and the achievements browser, all by keyboard (Tab and Return
+/// in the menus). Every input event is recorded with its absolute frame number.
 /// </summary>
 internal sealed class WholeStory
 {
@@ -47,6 +48,7 @@ internal sealed class WholeStory
     /// <summary>Presses a button by keyboard: Tab moves the focus ring until it is on the button, Return presses it.</summary>
     private void Press(string button)
     {
+        LetGo();
         for (var i = 0; i < 40; i++)
         {
             if (UiFocus.Focused(H.Scene)?.Object.Name == button)
@@ -59,15 +61,12 @@ internal sealed class WholeStory
         Assert.Fail($"Tab never brought the focus ring to \"{button}\" in {H.SceneName}");
     }
 
-    /// <summary>Plays chapters from <paramref name="first"/> to <paramref name="last"/> alone, from a store that has seen the tutorial (for working on one part).</summary>
-    public static GameHost PlayChapters(int first, int last)
+    /// <summary>Lets go of every key a player of the story may still hold.</summary>
+    private void LetGo()
     {
-        var w = new WholeStory();
-        w._host.Prefs.SetInt("played", 1);
-        w._host.Prefs.SetInt("StoryProg", first);
-        w._host.Load("Story" + first);
-        for (var n = first; n <= last; n++) w.Chapter(n);
-        return w._host;
+        foreach (var k in new[] { Key.Space, Key.Left, Key.Right, Key.Up, Key.Down, Key.Return, Key.G, Key.Escape })
+            if (H.Services.Input.IsHeld(k)) H.KeyUp(k);
+        H.Step();
     }
 
     private void Play()
@@ -122,8 +121,31 @@ internal sealed class WholeStory
             case 12: Memory(() => Climb(Story12Loge()), "MemoryEgg", scene); break;
             case 14: Memory(() => Climb(Story14Bluff()), "MemoryBuildboard", scene); break;
         }
-        Feed(scene);
+        if (n == 9) Fight();
+        else Feed(scene);
         Assert.Equal("Story" + (n + 1), H.SceneName);
+    }
+
+    /// <summary>
+    /// The guard of chapter 9 moves at random, and the game's random numbers have run on since the
+    /// start, so his fight is played by the keyboard fighter the chapter's own tests use, which
+    /// answers what he does; a lost fight is tried again from the game-over panel.
+    /// </summary>
+    private void Fight()
+    {
+        for (var attempt = 0; attempt < 5; attempt++)
+        {
+            if (FightPlayer.Fight(H, pressContinue: false))
+            {
+                Press("Continue9");
+                H.StepUntil(() => H.SceneName != "Story9", 2, "chapter 10");
+                return;
+            }
+            var loads = H.History.Count;
+            Press("retry");
+            H.StepUntil(() => H.History.Count > loads, 2, "the retry");
+        }
+        Assert.Fail("the guard of chapter 9 won five fights in a row");
     }
 
     /// <summary>Plays the chapter's committed replay from the frame the chapter opened (the frame just stepped).</summary>
@@ -142,7 +164,7 @@ internal sealed class WholeStory
     {
         climb();
         // The memory may open mid-jump: nothing stays held into it.
-        foreach (var k in new[] { Key.Space, Key.Left, Key.Right }) if (H.Services.Input.IsHeld(k)) H.KeyUp(k);
+        LetGo();
         H.StepUntil(() => H.SceneName == memory, 6, memory);
         H.StepUntil(() => H.SceneName == chapter, 60, $"the return from {memory}");
     }
@@ -160,6 +182,8 @@ internal sealed class WholeStory
     private void Achievements()
     {
         H.Step(30);
+        // The fourth opening of the menu asks for a rating: closed, as a player in a hurry does.
+        if (H.IsActive("RatingPanel")) Press("RatingClose");
         Press("AchievementsButton");
         H.Step(10);
         var browser = H.Get<AchSwitch>("AchievementsPanel");
@@ -244,7 +268,6 @@ internal sealed class WholeStory
                     if (want is { } k) H.KeyDown(k);
                     held = want;
                 }
-                StoryPlayer.Trace?.Invoke($"climb {x} {top} f{f} {p} {want}");
                 if (f == 20) H.KeyUp(Key.Space);
                 if (f > 20 && Standing()) break;
             }
