@@ -84,11 +84,15 @@ public class Chapter5Tests
     }
 
     [Fact]
-    public void TheChaptersLeftEdgeHoldsTheHeroAndTheStonesGiveWayToTheExit()
+    public void TheHeroWalksAndTurnsAsHeMovesAndTheChaptersLeftEdgeHoldsHim()
     {
         using var host = StoryPlayer.NewHost(storyProg: 5);
         host.Load("Story5");
-        host.Hold(Key.Left, 2f);
+        host.KeyDown(Key.Left).Step(10);
+        Assert.True(host.HeroAnim().GetBool("walk"));
+        Assert.False(host.HeroSprite().FlipX);
+        host.StepSeconds(2f).KeyUp(Key.Left).Step(2);
+        Assert.False(host.HeroAnim().GetBool("walk"));
         Assert.InRange(host.HeroX(), controlsLRU5.LeftBoundary - 0.15f, controlsLRU5.LeftBoundary + 0.01f);
         Assert.Null(host.TryFind("jump"));
     }

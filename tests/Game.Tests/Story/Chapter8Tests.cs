@@ -121,6 +121,20 @@ public class Chapter8Tests
     }
 
     [Fact]
+    public void TheRampThrowsTheHeroOntoTheLedgeWhereTheSecondLeverOpensTheSecondDoor()
+    {
+        using var host = Chapter8();
+        host.Hero().Transform.Position = new Vector3(Story8.RampX - 4, 0.6f, 0);
+        host.KeyDown(Key.Right);
+        host.StepUntil(() => host.Get<lever>("lever2").on, 4, "the second lever to go on");
+        Assert.True(host.Hero().Transform.Position.Y > Story8.LedgeTop);
+        Assert.False(host.Get<lever>("lever").on);
+        host.StepSeconds(2.5f);
+        Assert.True(host.HeroX() > Story8.Door2X);
+        Assert.Equal(0f, host.Find("door").Transform.Position.Y, 3);
+    }
+
+    [Fact]
     public void TheReplayClimbsToTheLeverAndLeavesThroughTheDoor()
     {
         var (prefs, log) = ChapterReplays.Play("Story8");

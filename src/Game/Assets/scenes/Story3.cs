@@ -118,6 +118,7 @@ public static class Story3
         var stone = ch.Scene.CreateObject("Stone", new Vector3(StoneX, 0, 0));
         stone.Tag = "Ground";
         stone.AddComponent<BoxCollider>(c => { c.Size = new Vector2(1.4f, 1.1f); c.Offset = new Vector2(0, 0.55f); });
+        CavePieces.Sign(ch, "stoneSign", StoneX - 20, "Rock! Jump!");
         var art = ch.Scene.CreateObject("StoneArt", new Vector3(0, 0.6f, 0), stone);
         art.Transform.LocalScale = new Vector3(0.8f, 0.6f, 1);
         art.AddComponent<SpriteRenderer>(r => { r.Sprite = Cave.Stone(1); r.SortingOrder = StoryWorld.PropOrder; });

@@ -24,6 +24,8 @@ public static class Story5
         var hero = ch.Hero(StartX);
         ch.Controls(ControlScheme.WalkOnly);
         hero.Object.AddComponent<player5>();
+        // The chapter's controller moves the hero by itself without his walk or his turn.
+        hero.Object.AddComponent<WalkLook>(w => { w.anim = hero.Animator; w.picture = hero.Sprite.GetComponent<SpriteRenderer>(); });
         ch.TitleCard("Chapter 5\nThe Soft Stones");
 
         ch.Ground(-105, -20);

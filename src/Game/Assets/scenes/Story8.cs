@@ -22,6 +22,7 @@ public static class Story8
     public const float DoorHeight = 4f;
     /// <summary>The lever leans back against its stop at the start: off, and steady.</summary>
     public const float LeverRest = 10f;
+    public const float RampX = 56f, LedgeFrom = 57.3f, LedgeTo = 64.3f, LedgeTop = 3.4f, Lever2X = 60.5f, Door2X = 68.5f;
     public const float ExitX = 112f;
     public const float WallLeft = -72f, WallRight = 126f;
 
@@ -63,9 +64,7 @@ public static class Story8
         ch.Platform(13.5f, 7f, 2, "wayBack");
         ch.Platform(10.8f, 9.4f, 2, "wayBack");
 
-        var lev = Lever(ch);
-        var door = HeavyDoor(ch, lev);
-        ch.Scene.CreateObject("leverSounds").AddComponent<LeverSound8>(s => { s.lev = lev; s.door = door; });
+        LeverAndDoor(ch, "", LeverX, TopShelf, DoorX, "A heavy door. Where is its lever?");
 
         // Beyond the door: the last rooms to the way out.
         BuildingInterior.Barrel(ch, 26);
@@ -74,11 +73,12 @@ public static class Story8
         ch.Platform(41, 3.8f, 3);
         BuildingInterior.Shelf(ch, 47);
         ch.Crate(50);
-        ch.LaunchRamp(58, 15f);
-        ch.Crates(61, 3);
-        BuildingInterior.Barrel(ch, 68);
-        ch.Crates(73, 2);
-        ch.Crate(74);
+        // Once more, with a twist: the second door's lever stands on a ledge that only the launch
+        // ramp's throw reaches; one who walks under the ledge finds the door shut and goes back.
+        ch.LaunchRamp(RampX, 15f);
+        ch.Platform((LedgeFrom + LedgeTo) / 2, LedgeTop, LedgeTo - LedgeFrom, "ledge");
+        LeverAndDoor(ch, "2", Lever2X, LedgeTop, Door2X, "Shut again! Its lever is up on the ledge.");
+        BuildingInterior.Barrel(ch, 77);
         BuildingInterior.Shelf(ch, 80);
         ch.Platform(85, 2.2f, 3);
         ch.Crate(91, 1.5f);
@@ -125,15 +125,23 @@ public static class Story8
         o.AddComponent<SpriteRenderer>(r => { r.Sprite = SharedProps.Crate(); r.SortingOrder = StoryWorld.PropOrder; r.TiledSize = new Vector2(StepWidth, top); });
     }
 
-    /// <summary>
-    /// The lever on the top shelf: a handle on a hinge at its foot, leaning back against its stop;
-    /// pushed to the right it turns over clockwise and rests on its other stop, on.
-    /// </summary>
-    private static lever Lever(ChapterBuilder ch)
+    /// <summary>A lever standing on a shelf at <paramref name="floor"/> and the heavy door it opens, with their sounds; names end in <paramref name="suffix"/>.</summary>
+    private static void LeverAndDoor(ChapterBuilder ch, string suffix, float leverX, float floor, float doorX, string doorHint)
     {
-        ch.Decor("leverBase", SoldierBuildingArt.LeverBase(), LeverX, TopShelf, StoryWorld.PropOrder + 1);
-        var pivot = new Vector3(LeverX, TopShelf + 0.2f, 0);
-        var handle = ch.Scene.CreateObject("lever", pivot);
+        var lev = Lever(ch, suffix, leverX, floor);
+        var door = HeavyDoor(ch, suffix, doorX, lev, doorHint);
+        ch.Scene.CreateObject("leverSounds" + suffix).AddComponent<LeverSound8>(s => { s.lev = lev; s.door = door; });
+    }
+
+    /// <summary>
+    /// A lever: a handle on a hinge at its foot, leaning back against its stop; pushed to the right
+    /// it turns over clockwise and rests on its other stop, on.
+    /// </summary>
+    private static lever Lever(ChapterBuilder ch, string suffix, float x, float floor)
+    {
+        ch.Decor("leverBase" + suffix, SoldierBuildingArt.LeverBase(), x, floor, StoryWorld.PropOrder + 1);
+        var pivot = new Vector3(x, floor + 0.2f, 0);
+        var handle = ch.Scene.CreateObject("lever" + suffix, pivot);
         handle.Transform.LocalRotation = Angles.FromZ(LeverRest);
         handle.AddComponent<SpriteRenderer>(r => { r.Sprite = SoldierBuildingArt.LeverHandle(); r.SortingOrder = StoryWorld.PropOrder + 2; });
         handle.Transform.LocalScale = new Vector3(1.4f, 1.4f, 1);
@@ -150,20 +158,20 @@ public static class Story8
     }
 
     /// <summary>The heavy door on the floor, under a wall that reaches far above any jump.</summary>
-    private static open HeavyDoor(ChapterBuilder ch, lever lev)
+    private static open HeavyDoor(ChapterBuilder ch, string suffix, float x, lever lev, string hint)
     {
-        var wall = ch.Scene.CreateObject("doorWall", new Vector3(DoorX, DoorHeight + 20, 0));
+        var wall = ch.Scene.CreateObject("doorWall" + suffix, new Vector3(x, DoorHeight + 20, 0));
         wall.Tag = "Ground";
         wall.AddComponent<BoxCollider>(c => c.Size = new Vector2(1.6f, 40));
         wall.AddComponent<SpriteRenderer>(r => { r.Sprite = SoldierBuildingArt.BrickWall(); r.SortingOrder = StoryWorld.PropOrder + 3; r.TiledSize = new Vector2(1.6f, 40); r.Color = new Color(0.8f, 0.8f, 0.85f); });
 
-        var door = ch.Scene.CreateObject("door", new Vector3(DoorX, 0, 0));
+        var door = ch.Scene.CreateObject("door" + suffix, new Vector3(x, 0, 0));
         door.Tag = "Ground";
         door.AddComponent<BoxCollider>(c => { c.Size = new Vector2(1.4f, DoorHeight); c.Offset = new Vector2(0, DoorHeight / 2); });
         // Behind the floor, so the part that has sunk is hidden under it.
         var picture = door.AddComponent<SpriteRenderer>(r => { r.Sprite = SoldierBuildingArt.HeavyDoor(); r.SortingOrder = StoryWorld.GroundOrder - 1; });
-        var hintSpot = ch.Scene.CreateObject("doorHintSpot", new Vector3(DoorX - 3, 3.4f, 0));
-        StoryPanels.HintPlate(ch.Hud, "doorHint", "A heavy door. Where is its lever?", hintSpot);
+        var hintSpot = ch.Scene.CreateObject("doorHintSpot" + suffix, new Vector3(x - 3, 3.4f, 0));
+        StoryPanels.HintPlate(ch.Hud, "doorHint" + suffix, hint, hintSpot);
         return door.AddComponent<open>(o => { o.lev = lev; o.spr = picture; });
     }
 }
