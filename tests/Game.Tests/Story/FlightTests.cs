@@ -104,6 +104,49 @@ public class FlightTests
         Assert.Equal(13, host.Prefs.GetInt("StoryProg"));
     }
 
+    public static TheoryData<string, int> Lights => new() { { "Story13", 1 }, { "Story13", 2 }, { "Story15", 1 }, { "Story15", 2 } };
+
+    [Theory]
+    [MemberData(nameof(Lights))]
+    public void TryAgainAfterACheckpointLightFliesOnFromItAndTheMenuStartsAfresh(string scene, int light)
+    {
+        using var host = Open(scene);
+        var direction = scene == "Story13" ? 1f : -1f;
+        var (at, height) = (scene == "Story13" ? Story13.Checkpoints : Story15.Checkpoints)[light - 1];
+        var start = Heli(host).Position;
+        var stored = host.Prefs.Snapshot();
+        var beam = host.Get<SpriteRenderer>("checkpoint" + light);
+        Assert.Equal(FlightCheckpoint.Unlit, beam.Color);
+
+        // Through the light at the band's top, where no lamp is: the beam spans the whole sky.
+        Heli(host).Position = new Vector3(direction * (at - 3), HelicopterFlight.Top, 0);
+        host.StepUntil(() => host.Log.Recent.Contains($"flight checkpoint {light}"), 2, "the helicopter to pass the light");
+        Assert.Equal(FlightCheckpoint.Lit, beam.Color);
+        // Low into the next gate's column.
+        Heli(host).LocalPosition = Heli(host).LocalPosition with { Y = 0 };
+        host.StepUntil(() => host.IsActive("GameOver"), 10, "the helicopter to hit the column");
+
+        host.Click("retry").Step();
+        Assert.Equal(direction * at, Heli(host).Position.X, 0.5f);
+        Assert.Equal(height, Heli(host).Position.Y, 0.001f);
+        Assert.Equal(FlightCheckpoint.Lit, host.Get<SpriteRenderer>("checkpoint" + light).Color);
+        Assert.NotEqual(-direction * 320, host.Get<LayoutRect>("flightMarker").AnchoredPosition.X, 1f);
+        // The light lives in memory only: the store holds what it held before the flight.
+        Assert.Equal(stored, host.Prefs.Snapshot());
+        // From where it starts again, with no key held, the helicopter clears the gate ahead.
+        host.StepSeconds(4f);
+        Assert.False(host.IsActive("GameOver"), $"crashed at {Heli(host).Position} after starting again");
+
+        // A visit from the menu starts at the beginning, with the lights out.
+        host.Load(SceneNames.Menu).Step().Load(scene).Step();
+        Assert.Equal(start.X, Heli(host).Position.X, 0.5f);
+        Assert.Equal(FlightCheckpoint.Unlit, host.Get<SpriteRenderer>("checkpoint" + light).Color);
+        Heli(host).LocalPosition = Heli(host).LocalPosition with { Y = 0 };
+        host.StepUntil(() => host.IsActive("GameOver"), 10, "the helicopter to hit the first column");
+        host.Click("retry").Step();
+        Assert.Equal(start.X, Heli(host).Position.X, 0.5f);
+    }
+
     [Theory]
     [InlineData("Story13", HelicopterFlight.Bottom, "Story14", 14, 0)]
     [InlineData("Story13", HelicopterFlight.Top, "Story14", 14, 0)]

@@ -28,7 +28,8 @@ public static class FlightChapter
 
     /// <summary>Builds the flight; <paramref name="fly"/> puts the chapter's flying behaviour on the helicopter.</summary>
     public static FlightParts Build<TRetry>(Scene scene, MapRegion region, string title, float direction, IReadOnlyList<FlightGate> course,
-        IReadOnlyList<(float At, float Height, string Text)> signs, float exitAt, string exitName, Action<FlightParts> fly)
+        IReadOnlyList<(float At, float Height, string Text)> signs, IReadOnlyList<(float At, float Height)> checkpoints,
+        float exitAt, string exitName, Action<FlightParts> fly)
         where TRetry : Behaviour, new()
     {
         float X(float along) => direction * along;
@@ -63,6 +64,7 @@ public static class FlightChapter
             var anchor = ch.Scene.CreateObject("flightSign" + (i + 1), new Vector3(X(signs[i].At), signs[i].Height, 0));
             StoryPanels.HintPlate(ch.Hud, anchor.Name + "Text", signs[i].Text, anchor);
         }
+        for (var i = 0; i < checkpoints.Count; i++) CheckpointLight(ch, i + 1, X(checkpoints[i].At), checkpoints[i].Height, parts.Helicopter.Object);
         Finish(ch, region, X(exitAt), exitName, direction);
 
         Progress(ch, parts.Helicopter.Object, X(exitAt), direction);
@@ -72,6 +74,15 @@ public static class FlightChapter
         // The sky's gradient is laid out for the walking chapters' view; this view and the second camera's are larger.
         var larger = CameraSize * SecondCameraZoom / ChapterBuilder.CameraSize;
         if (ch.CameraObject.Transform.Find("sky") is { } sky) sky.LocalScale = new Vector3(sky.LocalScale.X * larger, sky.LocalScale.Y * larger, 1);
+
+        // "Try again" after a checkpoint light: the flight goes on from that light, at a height
+        // that is clear of the gate ahead.
+        if (FlightCheckpoint.StartingLight(scene) is > 0 and var light && light <= checkpoints.Count)
+        {
+            var (at, height) = checkpoints[light - 1];
+            parts.Helicopter.Object.Transform.Position = new Vector3(X(at), height, parts.Helicopter.Object.Transform.Position.Z);
+            ch.CameraObject.Transform.Position = new Vector3(X(at + CameraAhead), height, -10);
+        }
         return parts;
     }
 
@@ -174,6 +185,22 @@ public static class FlightChapter
             var flap = new AnimationClip("flap", 0.4f, loop: true).Sprites(r, i % 2 == 0 ? beat : [beat[1], beat[0]], 5f);
             bird.AddComponent<Animator>(a => a.AddState("flap", flap));
         }
+    }
+
+    /// <summary>
+    /// A checkpoint light "checkpointN": a beam across the whole sky, so no height misses it, with
+    /// its lamp where the way runs and a sign under it that says what it is for.
+    /// </summary>
+    private static void CheckpointLight(ChapterBuilder ch, int number, float x, float height, SceneObject heli)
+    {
+        var o = ch.Scene.CreateObject("checkpoint" + number, new Vector3(x, (GroundTop + SkyTop) / 2, 0));
+        o.AddComponent<BoxCollider>(c => { c.Size = new Vector2(1f, SkyTop - GroundTop); c.IsTrigger = true; });
+        var beam = o.AddComponent<SpriteRenderer>(r => { r.Sprite = FlightCourse.CheckpointBeam(); r.SortingOrder = CourseOrder - 1; r.TiledSize = new Vector2(0.8f, SkyTop - GroundTop); });
+        var lamp = ch.Scene.CreateObject("checkpointLamp" + number, new Vector3(0, height - o.Transform.Position.Y, 0), o);
+        var lampArt = lamp.AddComponent<SpriteRenderer>(r => { r.Sprite = FlightCourse.CheckpointLamp(); r.SortingOrder = CourseOrder + 1; });
+        o.AddComponent<FlightCheckpoint>(f => { f.number = number; f.helicopter = heli; f.lights = [beam, lampArt]; });
+        var sign = ch.Scene.CreateObject("checkpointSign" + number, new Vector3(0, -3.4f, 0), lamp);
+        StoryPanels.HintPlate(ch.Hud, o.Name + "Text", "Checkpoint: after a crash you start again here", sign, 30f);
     }
 
     /// <summary>The exit: a chequered ribbon across the whole sky, so no height passes it by.</summary>

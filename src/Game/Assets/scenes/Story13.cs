@@ -46,9 +46,12 @@ public static class Story13
         (422, 23.5f, "Pigeons ahead: fly over them or under them!"),
     };
 
+    /// <summary>The checkpoint lights in the breathing spaces, and the height a "Try again" starts at, clear of the gate ahead.</summary>
+    public static readonly (float At, float Height)[] Checkpoints = { (200, 15.5f), (412, 20f) };
+
     public static void Build(Scene scene)
     {
-        var flight = FlightChapter.Build<retry13>(scene, MapRegion.Theatre, "Chapter 13\nOver the Rooftops", 1f, Course, Signs, ExitAt, "ender13", f =>
+        var flight = FlightChapter.Build<retry13>(scene, MapRegion.Theatre, "Chapter 13\nOver the Rooftops", 1f, Course, Signs, Checkpoints, ExitAt, "ender13", f =>
             f.Helicopter.Object.AddComponent<player13>(p =>
             {
                 p.helicopter = f.Helicopter.Object;

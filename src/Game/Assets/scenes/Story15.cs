@@ -54,9 +54,12 @@ public static class Story15
         (466, 22.5f, "The storm closes in: follow the channel!"),
     };
 
+    /// <summary>The checkpoint lights in the breathing spaces, and the height a "Try again" starts at, clear of the gate ahead.</summary>
+    public static readonly (float At, float Height)[] Checkpoints = { (176, 11.5f), (364, 20f) };
+
     public static void Build(Scene scene)
     {
-        FlightChapter.Build<retry15>(scene, MapRegion.Lake, "Chapter 15\nAcross the Water", -1f, Course, Signs, ExitAt, "ender15", flight =>
+        FlightChapter.Build<retry15>(scene, MapRegion.Lake, "Chapter 15\nAcross the Water", -1f, Course, Signs, Checkpoints, ExitAt, "ender15", flight =>
             flight.Helicopter.Object.AddComponent<player15>(p =>
             {
                 p.helicopter = flight.Helicopter.Object;

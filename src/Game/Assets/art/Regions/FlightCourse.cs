@@ -179,6 +179,30 @@ public static class FlightCourse
         return c.ToSprite(Art.Centre, Ppu, $"finish ribbon {region}");
     });
 
+    /// <summary>A checkpoint light's beam, 32x64, white so that the scene tints it: tiled up the whole sky.</summary>
+    public static Sprite CheckpointBeam() => ArtCache.Get("flight/checkpoint/beam", () =>
+    {
+        var c = new PixelCanvas(32, 64);
+        for (var i = 0; i < 4; i++) c.FillRect(4 + i * 3, 0, 24 - i * 6, 64, Color.White.WithAlpha(0.25f + i * 0.2f));
+        return c.ToSprite(Art.Centre, Ppu, "checkpoint beam");
+    });
+
+    /// <summary>A checkpoint light's lamp, 96x96: a star in its glow, white so that the scene tints it.</summary>
+    public static Sprite CheckpointLamp() => ArtCache.Get("flight/checkpoint/lamp", () =>
+    {
+        var c = new PixelCanvas(96, 96);
+        for (var i = 0; i < 6; i++) c.FillCircle(48, 48, 47 - i * 5, Color.White.WithAlpha(0.12f));
+        var star = new Vector2[10];
+        for (var i = 0; i < 10; i++)
+        {
+            var a = MathF.PI / 2 + i * MathF.PI / 5;
+            var r = i % 2 == 0 ? 26f : 11f;
+            star[i] = new Vector2(48 + r * MathF.Cos(a), 48 - r * MathF.Sin(a));
+        }
+        c.Fill(Shape.Polygon(star), Color.White, Palette.Outline(Palette.Cream), 2.5f);
+        return c.ToSprite(Art.Centre, Ppu, "checkpoint lamp");
+    });
+
     /// <summary>The helicopter's picture facing right: the flight's progress marker on the way east.</summary>
     public static Sprite HelicopterFacingRight() => ArtCache.Get("flight/heli/right", () => Mirrored(VehicleArt.Helicopter()[0]));
 
