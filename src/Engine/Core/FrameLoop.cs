@@ -61,6 +61,10 @@ public sealed class FrameLoop
     {
         _services.Scenes.Load(sceneName);
         OpenRequested(ready: true);
+        // Before the first frame nothing is on screen to keep moving: the first scene's pictures
+        // go into the window now, so that frame only draws.
+        if (!_services.Platform.IsHeadless && _services.Scenes.Current is { } first)
+            foreach (var sprite in SceneWarmUp.PicturesOf(first)) _services.Platform.Prepare(sprite);
         EndOfFrameWrites();
     }
 

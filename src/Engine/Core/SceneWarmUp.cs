@@ -126,7 +126,7 @@ public sealed class SceneWarmUp
         return found;
     }
 
-    private static Sprite[] PicturesOf(Scene scene)
+    internal static Sprite[] PicturesOf(Scene scene)
     {
         var found = new HashSet<Sprite>(ReferenceEqualityComparer.Instance);
         foreach (var r in scene.FindComponents<SpriteRenderer>())

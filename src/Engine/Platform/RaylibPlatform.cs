@@ -56,9 +56,22 @@ public sealed class RaylibPlatform : IPlatform
         _font = new RaylibFont(glyphs, fontPath, log);
         _drawing = new RaylibDrawing(_font);
         _audio = new RaylibAudio(log);
+        WarmUpDrawing();
         if (fullscreen) ToggleFullscreen();
     }
 
+
+    /// <summary>The first drawing of a textured quad and of text makes the window's renderer
+    /// ready its shaders (a software renderer compiles them then); done here on a picture that is
+    /// never presented, so the first frame only draws.</summary>
+    private void WarmUpDrawing()
+    {
+        var list = new DrawList();
+        var sprite = Sprite.Solid(2, 2, Color.White);
+        list.Rect(new Rect(0, 0, 2, 2), sprite, new Color(1, 1, 1, 0.5f));
+        list.Text("Ag", new Vector2(0, 0), 12, Color.White);
+        _drawing.Draw(list.Commands, Color.Black, Framebuffer.Height, Now);
+    }
 
     private static void ReadyFirstFrame()
     {

@@ -131,7 +131,7 @@ internal sealed class BenchReport(MachineInfo machine, string? noDisplay, bool p
         if (Startup.FirstOrDefault() is { Median: { } builtMedian } built)
         {
             s.AppendLine();
-            s.AppendLine("Where the built game's start goes (median time at which it passed each step of its start):");
+            s.AppendLine(Inv($"Where the start of the first row goes, {built.Player} player (median time at which the game passed each step of its start):"));
             s.AppendLine();
             var previous = 0.0;
             foreach (var (phase, at) in built.Phases.Append(("first frame drawn", builtMedian)))
