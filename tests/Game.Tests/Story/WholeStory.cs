@@ -120,10 +120,25 @@ internal sealed class WholeStory
             case 6: Memory(() => Climb(Story6Tower()), "MemoryRifle", scene); break;
             case 12: Memory(() => Climb(Story12Loge()), "MemoryEgg", scene); break;
             case 14: Memory(() => Climb(Story14Bluff()), "MemoryBuildboard", scene); break;
+            case 7: BackToTheStoreRooms(); break;
         }
         if (n == 9) Fight();
         else Feed(scene);
         Assert.Equal("Story" + (n + 1), H.SceneName);
+    }
+
+    /// <summary>
+    /// The door behind chapter 7's start leads back to chapter 6, which now opens at its door; the
+    /// way on from there leads to chapter 7 again, which then plays from its start as before.
+    /// </summary>
+    private void BackToTheStoreRooms()
+    {
+        // Chapter 6's replay ends as its exit is touched, with the way on still held.
+        LetGo();
+        StoryPlayer.WalkToExit(H, maxSeconds: 30, way: Key.Left);
+        Assert.Equal("Story6", H.SceneName);
+        StoryPlayer.WalkToExit(H, maxSeconds: 120);
+        Assert.Equal("Story7", H.SceneName);
     }
 
     /// <summary>

@@ -47,6 +47,7 @@ public class WholeStoryTests
         for (var n = 1; n <= 16; n++)
         {
             expected.Add("Story" + n);
+            if (n == 7) expected.AddRange(new[] { "Story6", "Story7" });
             if (n is 6 or 12 or 14) expected.AddRange(new[] { n switch { 6 => "MemoryRifle", 12 => "MemoryEgg", _ => "MemoryBuildboard" }, "Story" + n });
         }
         expected.Add(SceneNames.Menu);
