@@ -124,6 +124,35 @@ public class Chapter4Tests
         Assert.All(Enumerable.Range(1, 6), n => Assert.False(host.IsActive("fixedCam" + n)));
     }
 
+    /// <summary>
+    /// A held jump over the spikes on each level followed by the main camera: all through it the
+    /// floor he will land on, and the spikes on it, stay in view, at 16:9 and at 4:3.
+    /// </summary>
+    [Theory]
+    [InlineData(19f, 0f, 1920, 1080)]
+    [InlineData(19f, 0f, 800, 600)]
+    [InlineData(92f, Story4.Tier1, 1920, 1080)]
+    [InlineData(140f, Story4.Tier2, 1920, 1080)]
+    [InlineData(219f, Story4.Tier3, 800, 600)]
+    [InlineData(280f, Story4.Bottom, 1920, 1080)]
+    public void AJumpOverTheSpikesKeepsTheFloorAheadInView(float x, float floor, int width, int height)
+    {
+        using var host = Open();
+        host.Hero().Transform.Position = new Vector3(x, floor + 0.6f, 0);
+        host.StepSeconds(1.5f);
+        host.KeyDown(Key.Right).KeyDown(Key.Space);
+        var lowest = float.NegativeInfinity;
+        for (var i = 0; i < 70; i++)
+        {
+            if (i == 21) host.KeyUp(Key.Space);
+            host.Step();
+            var view = host.Scene.MainCamera!.ViewRect(new Size(width, height));
+            lowest = MathF.Max(lowest, view.Y);
+        }
+        host.KeyUp(Key.Right).Step();
+        Assert.True(lowest < floor - 0.5f, $"the view's bottom rose to {lowest}, the floor is at {floor}");
+    }
+
     [Fact]
     public void TheOldMansSceneRunsOnceHeWalksOffAndThenTheDoorRises()
     {

@@ -85,7 +85,8 @@ public static class Story16
         Duck(ch, "flock1", [MemoryArt.FlockDuck(swimming: true)], 2.3f, 0.3f, facingRight: false);
         Duck(ch, "flock2", [MemoryArt.FlockDuck(swimming: true)], 4.1f, 0.35f, facingRight: true);
         Duck(ch, "flock3", [MemoryArt.FlockDuck()], 5.6f, 0.25f, facingRight: false);
-        Duck(ch, "flockFlying", [MemoryArt.FlockDuck(), MemoryArt.FlockDuck(wingUp: true)], 7.4f, 5.2f, facingRight: false);
+        // The one overhead flies in from the west, clear of the corner buttons at every window shape.
+        Duck(ch, "flockFlying", [MemoryArt.FlockDuck(), MemoryArt.FlockDuck(wingUp: true)], -4.6f, 5.4f, facingRight: true);
         ch.Decor("pondDuck", HeroArt.PondDuck(), 6.9f, 0f, StoryWorld.PropOrder + 1);
     }
 

@@ -28,10 +28,15 @@ public static class Story4
     public static void Build(Scene scene)
     {
         var ch = new ChapterBuilder(scene, MapRegion.Cave);
-        // The cave goes down: the camera follows the hero down, keeping him low in the view as the kit does on flat ground.
-        ch.Follow.minY = Bottom - 10;
-        ch.Follow.offsetY = 2f;
         var hero = ch.Hero(StartX);
+        // The cave goes down: the camera follows the hero down to each level's floor and keeps it in view as the kit does on flat ground.
+        ch.CameraObject.AddComponent<FloorView4>(v =>
+        {
+            v.follow = ch.Follow;
+            v.hero = hero.Object;
+            v.starts = new[] { 44f, 114f, 184f, 254f };
+            v.floors = new[] { 0f, Tier1, Tier2, Tier3, Bottom };
+        });
         ch.Controls(ControlScheme.Classic);
         ch.TitleCard("Chapter 4\nLanterns in the Dark");
 
