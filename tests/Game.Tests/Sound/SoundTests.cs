@@ -110,10 +110,21 @@ public class SoundTests
         var hero = host.Get<player9>("player");
         host.StepUntil(() => hero.solColl, 0.3f, "the touch");
         host.Tap(Key.Return).Step();
-        Assert.Equal(["hit"], Heard(host));
+        Assert.Equal(["hit"], Blows(host));
         host.StepUntil(() => hero.HP < Story9.HeroHp, 1f, "the guard's punch");
         host.Step();
-        Assert.Equal(["hit", "hit"], Heard(host));
+        Assert.Equal(["hit", "hit"], Blows(host));
+    }
+
+    private static List<string> Blows(GameHost host) => Heard(host).Where(c => c != "soldierStep").ToList();
+
+    [Fact]
+    public void TheGuardIsHeardWalkingUpToTheHero()
+    {
+        using var host = FightPlayer.NewHost().Step();
+        // Near enough that the guard is in view from the start: steps are heard only where he is seen.
+        host.Hero().Transform.Position = new Vector3(0, 0.5f, 0);
+        host.StepUntil(() => Heard(host).Count(c => c == "soldierStep") >= 3, 3f, "the guard's steps");
     }
 
     [Fact]

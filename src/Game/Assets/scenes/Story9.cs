@@ -116,6 +116,8 @@ public static class Story9
             a.AddState("walk", new AnimationClip("walk", frames.Length / 8f, loop: true).Sprites(r, frames, 8));
             a.DefaultState = "walk";
         });
+        // He walks by his position, so his steps are counted by the distance he covers.
+        o.AddComponent<FootstepSound>(f => f.cue = Sounds.SoldierStep);
         rifle = ch.Scene.CreateObject("rifle", new Vector3(-0.5f, 0f, 0), o);
         rifle.Transform.LocalScale = new Vector3(SoldierPictureScale, SoldierPictureScale, 1);
         rifle.AddComponent<SpriteRenderer>(s => { s.Sprite = SoldierBuildingArt.HeldRifle(); s.SortingOrder = 21; });
