@@ -155,6 +155,24 @@ public class Chapter3Tests
         Assert.InRange(secret.alpha, -0.2f, -0.1f);
     }
 
+    /// <summary>The hero starts at the left of the view, so his first line's bubble stands where a centred title would cover it.</summary>
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(640, 1000)]
+    public void TheTitleCardLeavesTheOpeningBubbleClear(int width, int height)
+    {
+        var window = new Size(width, height);
+        using var host = new GameHost(Scenes.GameScenes.Catalogue(), window: window);
+        host.Prefs.SetInt("StoryProg", 3);
+        host.Load("Story3").StepSeconds(1.5f);
+        Assert.True(host.IsActive("chapterTitle") && host.IsActive("bubbleText1"));
+        var title = host.Get<LayoutRect>("chapterTitle").ScreenRect(window);
+        var bubble = host.Get<LayoutRect>("bubble").ScreenRect(window);
+        Assert.False(title.Overlaps(bubble), $"title {title} covers the bubble {bubble}");
+    }
+
     [Fact]
     public void TheReplayPlaysFromTheTalkToTheExit()
     {

@@ -75,7 +75,8 @@ public static class Story3
             p.grassDown = grassDown;
         });
 
-        ch.TitleCard("Chapter 3\nThe Road to the Cave");
+        // High in the view: the hero starts at its left, and his first line's bubble stands where a centred title would be.
+        ch.TitleCard("Chapter 3\nThe Road to the Cave").Object.GetComponent<LayoutRect>()!.AnchoredPosition = new Vector2(0, 330);
         // The chase has the tense piece; the cave's own comes in chapters 4 and 5.
         ch.Music(GameMusic.Tension);
         ch.Finish();
