@@ -113,6 +113,37 @@ public class MemoryTests
         Assert.Equal(keys, host.Prefs.Snapshot());
     }
 
+    public static readonly TheoryData<string, int, int> FilmsInWindows = new()
+    {
+        { "MemoryRifle", 800, 600 }, { "MemoryRifle", 640, 1000 },
+        { "MemoryEgg", 800, 600 }, { "MemoryEgg", 640, 1000 },
+        { "MemoryBuildboard", 800, 600 }, { "MemoryBuildboard", 640, 1000 },
+    };
+
+    /// <summary>A caption over reeds or grass is lost in a small or tall window unless it stands on its own dark band.</summary>
+    [Theory]
+    [MemberData(nameof(FilmsInWindows))]
+    public void EveryCaptionIsReadOnADarkBandThatHoldsAllOfIt(string memory, int width, int height)
+    {
+        var window = new Size(width, height);
+        using var host = new GameHost(StoryFixture.StubbedCatalogue(), window: window);
+        using var measure = TextMeasuringPlatform.Open(host.Platform, GameFonts.MainFontPath)!;
+        host.Load(memory);
+        var read = new HashSet<string>();
+        while (host.SceneName == memory && host.Time.Time < 25)
+        {
+            foreach (var label in host.Scene.FindComponents<TextLabel>().Where(l => l.Object.Name.StartsWith("caption") && l.Object.ActiveInHierarchy && l.Color.A > 0.99f))
+            {
+                var band = label.Object.Transform.Parent?.Object.GetComponent<Image>();
+                Assert.True(band is not null && band.Color.A >= 0.5f, $"\"{label.Text}\" has no dark band under it at {host.Time.Time:0.0} s");
+                Assert.True(label.FitsIn(window, measure), $"\"{label.Text}\" runs out of its band at {window}");
+                read.Add(label.Text);
+            }
+            host.Step();
+        }
+        Assert.True(read.Count >= 3, $"only {read.Count} captions were read in {memory}");
+    }
+
     [Theory]
     [InlineData("MemoryRifle", "Story6", "key")]
     [InlineData("MemoryEgg", "Story12", "button")]

@@ -22,6 +22,8 @@ public sealed class MemoryFilm
 {
     public const float CameraSize = 4.5f;
     private const float FadeTime = 0.8f;
+    /// <summary>How dark the band under a caption is at its fullest.</summary>
+    public const float CaptionBandAlpha = 0.55f;
 
     private readonly SceneObject _fade;
     private readonly Image _fadeImage;
@@ -115,10 +117,20 @@ public sealed class MemoryFilm
     public void Zoom(params (float Time, float HalfHeight)[] keys) =>
         Clip.Value("zoom", v => { Camera.OrthographicSize = v; Camera.MinimumHalfWidth = v * 16f / 9f; }, keys);
 
-    /// <summary>A line of the film's telling at the bottom of the picture, faded in and out.</summary>
+    /// <summary>
+    /// A line of the film's telling at the bottom of the picture, faded in and out on a dark band of
+    /// its own, so it reads over reeds, grass and sky alike at any window's shape.
+    /// </summary>
     public SceneObject Caption(float from, float to, string text)
     {
-        var o = UiKit.Label(Canvas, "caption" + ++_captions, text, new Vector2(-40, 215), new Vector2(1240, 130), 50f, TextAlign.Center, Palette.Cream, new Vector2(0.5f, 0f));
+        var size = new Vector2(1240, 130);
+        var band = UiKit.Group(Canvas, "captionBand" + (_captions + 1), new Vector2(-40, 215), size, new Vector2(0.5f, 0f));
+        var bandImage = band.AddComponent<Image>();
+        bandImage.RaycastTarget = false;
+        var shade = MemoryArt.FrameDark.WithAlpha(CaptionBandAlpha);
+        bandImage.Color = shade.WithAlpha(0);
+        Clip.Color(bandImage, (0f, shade.WithAlpha(0)), (from, shade.WithAlpha(0)), (from + 0.5f, shade), (to - 0.5f, shade), (to, shade.WithAlpha(0)));
+        var o = UiKit.Label(band, "caption" + ++_captions, text, Vector2.Zero, size, 50f, TextAlign.Center, Palette.Cream, new Vector2(0.5f, 0.5f));
         var label = o.GetComponent<TextLabel>()!;
         label.ShadowColor = UiTheme.TextShadow;
         label.Color = Palette.Cream.WithAlpha(0);
