@@ -243,7 +243,7 @@ internal sealed class WholeStory
         {
             if (H.SceneName != chapter) return;
             if (from is { } edge) ToEdge(edge, x);
-            Step(x, top, half);
+            StepOnto(x, top, half);
             from = x;
         }
     }
@@ -260,7 +260,7 @@ internal sealed class WholeStory
         H.KeyUp(way).Step(3);
     }
 
-    private void Step(float x, float top, float half)
+    private void StepOnto(float x, float top, float half)
     {
         for (var tries = 0; tries < 12; tries++)
         {
