@@ -108,6 +108,30 @@ public class Chapter4Tests
         Assert.Equal(host.Find("checkpoint1").Transform.Position.X + 0.65f, host.HeroX(), 2);
     }
 
+    /// <summary>
+    /// From each place a retry starts (the chapter's start and its two lanterns) the scripted
+    /// player passes the last spikes before the next lantern within 30 s of play, so a death there
+    /// never costs more than that.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void EverySpikeLiesWithinThirtySecondsOfPlayOfTheRestartBeforeIt(int stored)
+    {
+        using var host = Open(stored);
+        var spikes = host.Scene.FindAll("killer").Select(k => k.Transform.Position.X + k.GetComponent<BoxCollider>()!.Size.X / 2).ToList();
+        var start = host.Time.FrameCount;
+        var lastPassed = 0f;
+        PlayToExit(host, () =>
+        {
+            var x = host.HeroX();
+            if (spikes.Any(s => s <= x && s > x - 0.5f)) lastPassed = (host.Time.FrameCount - start) / 60f;
+            return host.Prefs.GetInt("Checp4") > stored || host.Prefs.GetInt("StoryProg") == 5;
+        });
+        Assert.True(lastPassed <= 30f, $"from checkpoint {stored} the last spikes before the next lantern are {lastPassed:F1} s of play away");
+    }
+
     [Fact]
     public void AFixedViewTakesOverWhileTheHeroIsInItsAreaAndTheMainCameraComesBackAfter()
     {

@@ -13,6 +13,7 @@ public static class Story4
 {
     public const float StartX = -5f;
     public const float Tier1 = -25f, Tier2 = -50f, Tier3 = -75f, Bottom = -100.4f;
+    public const float Checkpoint1X = 120f;
     public const float StoneStartX = 304f;
     public const float SlotX = 312.5f;
     public const float OldManX = 376f;
@@ -41,8 +42,8 @@ public static class Story4
         ch.TitleCard("Chapter 4\nLanterns in the Dark");
 
         Entrance(ch);
-        var check1 = Spikes(ch);
-        Passage(ch);
+        Spikes(ch);
+        var check1 = Passage(ch);
         var (check2, bigStone) = LowPassage(ch);
         OldManHall(ch, hero);
 
@@ -92,12 +93,11 @@ public static class Story4
         CavePieces.Crystals(ch, 0, -8, 40);
     }
 
-    /// <summary>Checkpoint 1 where the first drop lands, then spikes between platforms and the second drop.</summary>
-    private static SceneObject Spikes(ChapterBuilder ch)
+    /// <summary>Where the first drop lands: spikes between platforms, then the second drop.</summary>
+    private static void Spikes(ChapterBuilder ch)
     {
         ch.Ground(44, 114, Tier1);
         CavePieces.Roof(ch, 62, 114, Tier1 + 8);
-        var check1 = Checkpoint(ch, 1, 50, Tier1);
         ch.Crate(60, 1f, Tier1);
         Killer(ch, 66, Tier1, 1.5f);
         // A bed of spikes with two platforms over it.
@@ -110,14 +110,18 @@ public static class Story4
         Killer(ch, 108, Tier1, 2f);
         CavePieces.Stalactites(ch, Tier1 + 8, 70, 84, 99, 110);
         CavePieces.Crystals(ch, Tier1, 58, 92);
-        return check1;
     }
 
-    /// <summary>The middle of the cave: two more levels of spikes, crates and platforms.</summary>
-    private static void Passage(ChapterBuilder ch)
+    /// <summary>
+    /// The middle of the cave: checkpoint 1 where the second drop lands, halfway to checkpoint 2,
+    /// so a retry from either lantern is never far from the spikes that ended the attempt; then
+    /// two more levels of spikes, crates and platforms.
+    /// </summary>
+    private static SceneObject Passage(ChapterBuilder ch)
     {
         ch.Ground(114, 184, Tier2);
         CavePieces.Roof(ch, 132, 184, Tier2 + 8);
+        var check1 = Checkpoint(ch, 1, Checkpoint1X, Tier2);
         ch.Crate(136, 1f, Tier2);
         Killer(ch, 143, Tier2, 2f);
         ch.Crates(150, 2, Tier2);
@@ -141,6 +145,7 @@ public static class Story4
         ch.Crate(245, 1.5f, Tier3);
         CavePieces.Stalactites(ch, Tier3 + 8, 210, 226, 240);
         CavePieces.Crystals(ch, Tier3, 205, 250);
+        return check1;
     }
 
     /// <summary>
