@@ -32,7 +32,10 @@ public static class Story8
         // The floor reaches past what the camera shows at either end, beyond the walls that end
         // the world: the camera follows the hero without stopping at them.
         ch.Ground(WallLeft - 24, WallRight + 24);
-        BuildingInterior.Walls(ch, -82, 138, 36);
+        // A tall window sees far above and below the room (the camera keeps a 16:9 width): the
+        // walls rise and the floor's stone goes down past what any window shows.
+        BuildingInterior.Walls(ch, -82, 138, 60);
+        DeepFloor(ch, WallLeft - 24, WallRight + 24);
 
         var hero = ch.Hero(StartX);
         ch.Controls(ControlScheme.Classic);
@@ -103,6 +106,14 @@ public static class Story8
         ch.Follow.Enabled = false;
         ch.CameraObject.Transform.LocalPosition = new Vector3(StartX, CameraHeight, -10);
         ch.CameraObject.AddComponent<CamMovement8>(c => { c.player = hero.Object; c.posY = CameraHeight; });
+    }
+
+    /// <summary>The floor's stone under the ground's own depth, down to where no window's view reaches.</summary>
+    private static void DeepFloor(ChapterBuilder ch, float x0, float x1)
+    {
+        const float depth = 40f;
+        var fill = ch.Scene.CreateObject("deepFloor", new Vector3((x0 + x1) / 2, -StoryWorld.GroundDepth - depth / 2 + 0.25f, 0));
+        fill.AddComponent<SpriteRenderer>(r => { r.Sprite = SharedProps.GroundFill(MapRegion.SoldierBuilding); r.SortingOrder = StoryWorld.GroundOrder; r.TiledSize = new Vector2(x1 - x0, depth); });
     }
 
     /// <summary>What the wide view shows above the floor's rooms: high windows, banners, lamps and stacked stores.</summary>
