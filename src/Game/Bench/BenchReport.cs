@@ -123,7 +123,7 @@ internal sealed class BenchReport(MachineInfo machine, string? noDisplay, bool p
             if (st.Way.Judged)
             {
                 var met = st.Worst <= Budgets.StartupSeconds;
-                if (!met) Missed.Add(Inv($"start-up of the {st.Way.Label} {st.Worst:0.00} s"));
+                if (!met) Missed.Add(Inv($"start-up of {st.Way.Label}, {st.Player} player, {st.Worst:0.00} s"));
                 verdict = Budgets.Verdict(met);
             }
             s.AppendLine(Inv($"| {st.Way.Label} | {st.Player} | {st.Scene} | {to} | {median:0.00} | {st.Worst:0.00} | {verdict} |"));

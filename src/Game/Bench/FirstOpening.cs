@@ -19,31 +19,9 @@ internal static class FirstOpening
 
     public static int Run(string name)
     {
-        var catalogue = GameScenes.Catalogue();
-        if (!catalogue.IsBuilt(name))
-        {
-            Console.Error.WriteLine($"tolvek: the scene \"{name}\" is not built yet");
-            return 2;
-        }
-        if (RaylibPlatform.WindowUnavailableReason() is { } why)
-        {
-            Console.Error.WriteLine($"tolvek: {why}");
-            return 3;
-        }
-
-        var log = GameLog.InMemory();
-        using var platform = new TimedPlatform(new RaylibPlatform(GameApp.Title, BenchSetup.Window, false, GameFonts.MainFontPath, log));
-        RaylibBareLoop.SetFrameLimit(0);
-        var prefs = PreferenceStore.InMemory();
-        BenchSetup.AsReturningPlayer(prefs);
-        var services = new GameServices(platform, catalogue, prefs, log, BenchSetup.Seed);
-        var loop = new FrameLoop(services);
-        var discard = new List<InputEvent>();
-        loop.ReadInput = _ =>
-        {
-            discard.Clear();
-            platform.PollInput(discard);
-        };
+        using var window = BenchWindow.Open(name, out var status);
+        if (window is null) return status;
+        var (services, loop) = (window.Services, window.Loop);
 
         var watch = Stopwatch.StartNew();
         loop.Start(GameApp.FirstScene);

@@ -26,7 +26,12 @@ internal sealed record StartupWay(string Label, bool Judged, Func<IEnumerable<st
         yield return canPlay
             ? new("`./play` (with its build check)", true, args => Redirected(play!, args), null)
             : new("`./play` (with its build check)", true, null, "no source tree with ./play here");
-        yield return new("built game (`dotnet Tolvek.dll`, compiled at run time, as the tests run it)", false, args => GameProcess.StartInfo(args), null);
+        // The plain build ./test makes, not the benchmark's own process (./play's build, when the
+        // benchmark runs from ./play).
+        var built = root is null ? null : Path.Combine(root, "src", "Game", "bin", "Release", "net10.0", "Tolvek.dll");
+        yield return built is not null && File.Exists(built)
+            ? new("built game (`dotnet Tolvek.dll`, compiled at run time, as the tests run it)", false, args => Redirected("dotnet", args.Prepend(built)), null)
+            : new("built game (compiled at run time)", false, null, "not built: run ./test once");
 
         var archive = root is null ? null : Path.Combine(root, "dist", $"tolvek-{GameApp.Version}-linux-x64.tar.gz");
         if (!OperatingSystem.IsLinux()) yield return new("packaged Linux build", true, null, "not on Linux");

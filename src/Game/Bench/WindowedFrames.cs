@@ -16,33 +16,11 @@ internal static class WindowedFrames
 
     public static int Run(string name)
     {
-        var catalogue = GameScenes.Catalogue();
-        if (!catalogue.IsBuilt(name))
-        {
-            Console.Error.WriteLine($"tolvek: the scene \"{name}\" is not built yet");
-            return 2;
-        }
-        if (RaylibPlatform.WindowUnavailableReason() is { } why)
-        {
-            Console.Error.WriteLine($"tolvek: {why}");
-            return 3;
-        }
-
-        var log = GameLog.InMemory();
-        using var platform = new TimedPlatform(new RaylibPlatform(GameApp.Title, BenchSetup.Window, false, GameFonts.MainFontPath, log));
-        RaylibBareLoop.SetFrameLimit(0);
-        var prefs = PreferenceStore.InMemory();
-        BenchSetup.AsReturningPlayer(prefs);
-        var services = new GameServices(platform, catalogue, prefs, log, BenchSetup.Seed);
-        var loop = new FrameLoop(services);
-        var discard = new List<InputEvent>();
-        loop.ReadInput = events =>
-        {
-            // The window is still read so it stays responsive; the script is what the game gets.
-            discard.Clear();
-            platform.PollInput(discard);
-            ScriptedInput.EventsAt(services.Time.FrameCount, platform.WindowSize, events);
-        };
+        using var window = BenchWindow.Open(name, out var status);
+        if (window is null) return status;
+        var (platform, services, loop) = (window.Platform, window.Services, window.Loop);
+        // The script is what the game gets.
+        window.Input = (frame, events) => ScriptedInput.EventsAt(frame, platform.WindowSize, events);
         loop.Start(name);
 
         var times = new List<double>(BenchSetup.WindowFrames);
