@@ -5,8 +5,8 @@ namespace Tolvek.Game;
 
 /// <summary>
 /// docs/chapters.png: a picture of every chapter, then the three memories in the order the story
-/// finds them, each taken from the game in a real window (a child process per picture, at the
-/// chapters' replay size), side by side four to a row. A chapter with a replay is shown halfway
+/// finds them, each taken from the game in a real window (a child process per picture, at the size
+/// of the chapter's replay; the display must be larger than that), side by side four to a row. A chapter with a replay is shown halfway
 /// through it, with the hero on his way; the ending and the memories part of the way in.
 /// </summary>
 internal static class ContactSheet
@@ -60,15 +60,20 @@ internal static class ContactSheet
 
     private static bool Take(string scene, string? replays, string shots, string file)
     {
-        var args = new List<string> { "--scene", scene, "--window", "1280x720", "--data-dir", Path.Combine(shots, scene + "-data"), "--screenshot", file };
+        var args = new List<string> { "--scene", scene, "--data-dir", Path.Combine(shots, scene + "-data"), "--screenshot", file };
         var replay = replays is null ? null : Path.Combine(replays, scene + ".replay");
         long frames;
+        var window = new Size(1280, 720);
         if (replay is not null && File.Exists(replay))
         {
-            frames = Replay.Parse(File.ReadAllText(replay)).EndFrame / 2;
+            // At the size the replay was recorded at, which it gives the window as it plays.
+            var recorded = Replay.Parse(File.ReadAllText(replay));
+            frames = recorded.EndFrame / 2;
+            window = recorded.StartWindow ?? window;
             args.AddRange(new[] { "--replay", replay });
         }
         else frames = scene == "Story16" ? 60 * 12 : 60 * 5;
+        args.AddRange(new[] { "--window", $"{window.Width}x{window.Height}" });
         args.AddRange(new[] { "--frames", frames.ToString(CultureInfo.InvariantCulture) });
 
         using var child = Process.Start(GameProcess.StartInfo(args))!;

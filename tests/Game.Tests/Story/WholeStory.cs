@@ -7,7 +7,8 @@ namespace Tolvek.Game.Tests.Story;
 /// <c>./play --headless</c> starts it (the menu first, 1280x720, seed 1), played through the
 /// first-run tutorial, a quick game of the runner from the menu, a new story, every chapter by
 /// keyboard (each fed the events of its own committed replay from the frame it opens; the chapter 9
-/// fight, whose guard moves at random, by the keyboard fighter; the climbs to the three memories
+/// fight, whose guard moves at random, by the keyboard fighter; chapter 10, whose replay skips the
+/// opening with the pointer, by the keyboard walker after the opening; the climbs to the three memories
 /// played on the way), the ending, and the achievements browser, all by keyboard (Tab and Return
 /// in the menus). Every input event is recorded with its absolute frame number.
 /// </summary>
@@ -123,6 +124,7 @@ internal sealed class WholeStory
             case 7: BackToTheStoreRooms(); break;
         }
         if (n == 9) Fight();
+        else if (n == 10) WatchTheOpeningAndWalk();
         else Feed(scene);
         Assert.Equal("Story" + (n + 1), H.SceneName);
     }
@@ -139,6 +141,13 @@ internal sealed class WholeStory
         Assert.Equal("Story6", H.SceneName);
         StoryPlayer.WalkToExit(H, maxSeconds: 120);
         Assert.Equal("Story7", H.SceneName);
+    }
+
+    /// <summary>Chapter 10's replay skips its opening with the pointer; here the opening is watched to its end and the chapter walked by keyboard.</summary>
+    private void WatchTheOpeningAndWalk()
+    {
+        H.StepUntil(() => H.TryFind("player") is { ActiveInHierarchy: true }, 40, "chapter 10's opening to end");
+        StoryPlayer.WalkToExit(H, maxSeconds: 120);
     }
 
     /// <summary>

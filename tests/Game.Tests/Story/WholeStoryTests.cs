@@ -53,6 +53,9 @@ public class WholeStoryTests
         expected.Add(SceneNames.Menu);
         Assert.Equal(expected, scenes);
 
+        // By keyboard alone, in the menus too.
+        Assert.DoesNotContain(" pointer ", File.ReadAllText(ChapterReplays.PathOf("whole-story")));
+
         var again = PlayHeadless();
         Assert.Equal(prefs, again.Prefs);
         Assert.Equal(log, again.Log);
