@@ -207,6 +207,39 @@ public class Chapter4Tests
     }
 
     [Fact]
+    public void LeavingAfterTheFirstLanternAndContinuingStartsBesideIt()
+    {
+        using var host = StoryPlayer.NewHost(storyProg: 4);
+        host.Prefs.SetInt("played", 1);
+        host.Load("Story4").Step(5);
+        StandOn(host, "checkpoint1");
+        host.Hold(Key.Right, 1f);
+        host.Click("pauseButton").Step();
+        host.Click("menuButton").Step();
+        host.Click("StoryButton").Click("ContinueButton");
+        host.StepUntil(() => host.SceneName == "Story4", 5, "chapter 4 to open again");
+        host.Step(5);
+        Assert.Equal(1, host.Prefs.GetInt("Checp4"));
+        Assert.Equal(host.Find("checkpoint1").Transform.Position.X + 0.65f, host.HeroX(), 1);
+        Assert.Equal("fixedCam2", host.Scene.MainCamera!.Name);
+        Assert.Equal(CheckpointsSys4.Reached, LightOf(host, 1));
+    }
+
+    [Fact]
+    public void TheWallAtTheEntranceHoldsTheHeroWalkingAndJumpingLeft()
+    {
+        using var host = Open();
+        host.KeyDown(Key.Left);
+        for (var i = 0; i < 4; i++) host.StepSeconds(0.5f).Hold(Key.Space, 0.35f);
+        host.StepSeconds(1f).KeyUp(Key.Left).Step();
+        Assert.True(host.IsActive("player"));
+        Assert.InRange(host.HeroX(), -12f, Story4.StartX);
+        Assert.InRange(host.Hero().Transform.Position.Y, 0f, 1.5f);
+        var view = host.Scene.MainCamera!.ViewRect(new Size(1920, 1080));
+        Assert.True(view.Y < 0 && view.X < host.HeroX());
+    }
+
+    [Fact]
     public void TheOldMansSceneRunsOnceHeWalksOffAndThenTheDoorRises()
     {
         using var host = Open(checkpoint: 2);
