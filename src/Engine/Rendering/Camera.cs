@@ -22,6 +22,11 @@ public sealed class Camera : Component
     /// shows more above and below instead of cutting off the sides. 0 keeps the height fixed.</summary>
     public float MinimumHalfWidth { get; set; }
 
+    /// <summary>For a perspective camera: the narrowest window shape (width over height) whose sides
+    /// the view keeps; a narrower window shows more above and below instead of cutting off the sides,
+    /// as <see cref="MinimumHalfWidth"/> does for an orthographic one. 0 keeps the angle fixed.</summary>
+    public float MinimumAspect { get; set; }
+
     /// <summary>Whether the camera clears the screen with its background colour before drawing.</summary>
     public bool ClearsBackground { get; set; } = true;
 
@@ -29,7 +34,12 @@ public sealed class Camera : Component
     /// window of the given size.</summary>
     public float HalfHeightAt(float depth, Size screen)
     {
-        if (!Orthographic) return MathF.Tan(FieldOfView * 0.5f * Angles.Deg2Rad) * MathF.Max(depth, 0.01f);
+        if (!Orthographic)
+        {
+            var half = MathF.Tan(FieldOfView * 0.5f * Angles.Deg2Rad) * MathF.Max(depth, 0.01f);
+            if (MinimumAspect <= 0 || screen.Width <= 0 || screen.Height <= 0) return half;
+            return half * MathF.Max(1f, MinimumAspect * screen.Height / screen.Width);
+        }
         if (MinimumHalfWidth <= 0 || screen.Width <= 0 || screen.Height <= 0) return OrthographicSize;
         return MathF.Max(OrthographicSize, MinimumHalfWidth * screen.Height / screen.Width);
     }

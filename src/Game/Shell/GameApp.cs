@@ -108,7 +108,10 @@ public static class GameApp
         phases?.WriteLine(StartupTime.PhaseMarker + "window");
 
         var services = new GameServices(platform, catalogue, prefs, log, seed, playerOptions);
+        // A recording or a replay counts frames: a scene held for its art for as many frames as
+        // the machine needs would replay differently, so there every load happens in its frame.
         var loop = new FrameLoop(services, warmUp) { LogFlushSeconds = 0.25 };
+        if (fixedStep) loop.PaintsAhead = false;
         if (recorder is not null)
         {
             recorder.Begin(seed, platform.WindowSize, platform.DisplaySize);

@@ -88,6 +88,10 @@ public class Chapter4Tests
         var stone = host.Find("bigStone").Transform.Position;
         if (stored == 2) Assert.Equal(CheckpointLoader4.StoneOutOfTheWay, stone);
         else Assert.Equal(Story4.StoneStartX, stone.X, 2);
+        // The first picture already shows him there.
+        host.Step();
+        var view = host.Scene.MainCamera!.ViewRect(new Size(1920, 1080));
+        Assert.True(view.X < host.HeroX() && host.HeroX() < view.XMax, $"the hero at {host.HeroX()} is outside the first view {view}");
         host.StepSeconds(1f);
         Assert.True(host.IsActive("player"));
     }
@@ -175,6 +179,64 @@ public class Chapter4Tests
         }
         host.KeyUp(Key.Right).Step();
         Assert.True(lowest < floor - 0.5f, $"the view's bottom rose to {lowest}, the floor is at {floor}");
+    }
+
+    /// <summary>
+    /// Walking out of each drop's fixed view, the main camera that comes back shows the hero from
+    /// its first frame, not the place it stood when the view took over.
+    /// </summary>
+    [Theory]
+    [InlineData(3, 198f, Story4.Tier3)]
+    [InlineData(2, 128f, Story4.Tier2)]
+    [InlineData(4, 268f, Story4.Bottom)]
+    public void LeavingAFixedViewTheMainCameraShowsTheHeroAtOnce(int n, float x, float floor)
+    {
+        using var host = Open();
+        host.StepSeconds(0.5f);
+        host.Hero().Transform.Position = new Vector3(x, floor + 0.6f, 0);
+        host.StepUntil(() => host.IsActive("fixedCam" + n), 2, "the fixed view");
+        host.KeyDown(Key.Right).StepUntil(() => host.IsActive("Main Camera"), 3, "the main camera");
+        for (var i = 0; i < 20; i++)
+        {
+            var view = host.Scene.MainCamera!.ViewRect(new Size(1920, 1080));
+            var p = host.Hero().Transform.Position;
+            Assert.True(view.X < p.X && p.X < view.XMax && view.Y < floor && p.Y < view.YMax, $"frame {i}: the hero at {p} is outside the view {view}");
+            host.Step();
+        }
+        host.KeyUp(Key.Right).Step();
+    }
+
+    [Fact]
+    public void LeavingAfterTheFirstLanternAndContinuingStartsBesideIt()
+    {
+        using var host = StoryPlayer.NewHost(storyProg: 4);
+        host.Prefs.SetInt("played", 1);
+        host.Load("Story4").Step(5);
+        StandOn(host, "checkpoint1");
+        host.Hold(Key.Right, 1f);
+        host.Click("pauseButton").Step();
+        host.Click("menuButton").Step();
+        host.Click("StoryButton").Click("ContinueButton");
+        host.StepUntil(() => host.SceneName == "Story4", 5, "chapter 4 to open again");
+        host.Step(5);
+        Assert.Equal(1, host.Prefs.GetInt("Checp4"));
+        Assert.Equal(host.Find("checkpoint1").Transform.Position.X + 0.65f, host.HeroX(), 1);
+        Assert.Equal("fixedCam2", host.Scene.MainCamera!.Name);
+        Assert.Equal(CheckpointsSys4.Reached, LightOf(host, 1));
+    }
+
+    [Fact]
+    public void TheWallAtTheEntranceHoldsTheHeroWalkingAndJumpingLeft()
+    {
+        using var host = Open();
+        host.KeyDown(Key.Left);
+        for (var i = 0; i < 4; i++) host.StepSeconds(0.5f).Hold(Key.Space, 0.35f);
+        host.StepSeconds(1f).KeyUp(Key.Left).Step();
+        Assert.True(host.IsActive("player"));
+        Assert.InRange(host.HeroX(), -12f, Story4.StartX);
+        Assert.InRange(host.Hero().Transform.Position.Y, 0f, 1.5f);
+        var view = host.Scene.MainCamera!.ViewRect(new Size(1920, 1080));
+        Assert.True(view.Y < 0 && view.X < host.HeroX());
     }
 
     [Fact]

@@ -44,6 +44,30 @@ public class Chapter8Tests
         Assert.Equal(new Vector3(-30, Story8.CameraHeight, -10), camera.Transform.LocalPosition);
     }
 
+    /// <summary>The wide view looks at the room left of the top shelf; a narrow window must not lose the lever or the hero at its right.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    [InlineData(720, 1280)]
+    public void TheWideViewFromTheTopShelfShowsTheLeverAndTheHeroInAnyWindow(int width, int height)
+    {
+        var window = new Size(width, height);
+        using var host = new GameHost(StoryFixture.StubbedCatalogue(), window: window);
+        host.Load("Story8");
+        host.Step();
+        var lens = host.Find("Main Camera").GetComponent<Camera>()!;
+        foreach (var x in new[] { Story8.LeverX - 1.5f, Story8.TopShelfTo - 0.5f })
+        {
+            Put(host, x, Story8.TopShelf + 0.6f);
+            host.StepSeconds(0.3f);
+            Assert.Equal(100, lens.FieldOfView);
+            var view = lens.ViewRect(window);
+            foreach (var (what, at) in new[] { ("hero", host.Hero().Transform.Position), ("lever", host.Find("lever").Transform.Position) })
+                Assert.True(at.X > view.X + 1 && at.X < view.X + view.Width - 1 && at.Y > view.Y + 1 && at.Y < view.Y + view.Height - 1,
+                    $"the {what} at ({at.X:0.0}, {at.Y:0.0}) is outside the view {view} in a {width}x{height} window");
+        }
+    }
+
     [Theory]
     [InlineData(0f, false)]
     [InlineData(180f, false)]

@@ -9,6 +9,8 @@ namespace Tolvek.Game.Tests.Story;
 public class ContinueTests
 {
     [Theory]
+    [InlineData(4)]
+    [InlineData(5)]
     [InlineData(9)]
     [InlineData(10)]
     [InlineData(11)]

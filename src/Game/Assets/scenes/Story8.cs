@@ -97,6 +97,9 @@ public static class Story8
     {
         ch.Camera.Orthographic = false;
         ch.Camera.FieldOfView = 60;
+        // A window narrower than 16:9 sees more above and below, not less of the room's width: the
+        // wide view from the top shelf keeps the lever and the hero in sight in a tall window too.
+        ch.Camera.MinimumAspect = 16f / 9f;
         ch.Follow.Enabled = false;
         ch.CameraObject.Transform.LocalPosition = new Vector3(StartX, CameraHeight, -10);
         ch.CameraObject.AddComponent<CamMovement8>(c => { c.player = hero.Object; c.posY = CameraHeight; });
