@@ -225,6 +225,23 @@ public class Chapter4Tests
         Assert.Equal(CheckpointsSys4.Reached, LightOf(host, 1));
     }
 
+    /// <summary>The old man's hall is seen from one fixed view: the old man, the door and the way out beyond it all stand in it.</summary>
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(800, 600)]
+    public void TheOldMansHallShowsTheOldManTheDoorAndTheExit(int width, int height)
+    {
+        using var host = Open(checkpoint: 2);
+        host.Hero().Transform.Position = new Vector3(360, Story4.Bottom + 0.6f, 0);
+        host.StepUntil(() => host.IsActive("fixedCam6"), 2, "the hall's view");
+        var view = host.Scene.MainCamera!.ViewRect(new Size(width, height));
+        foreach (var name in new[] { "oldMan", "door", "ender4" })
+        {
+            var x = host.Find(name).Transform.Position.X;
+            Assert.True(view.X < x - 0.5f && x + 0.5f < view.XMax, $"{name} at x {x} is outside the view from {view.X} to {view.XMax}");
+        }
+    }
+
     [Fact]
     public void TheWallAtTheEntranceHoldsTheHeroWalkingAndJumpingLeft()
     {

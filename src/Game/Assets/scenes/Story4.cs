@@ -61,7 +61,7 @@ public static class Story4
             FixedView(ch, 3, 184, 202, Tier3, Tier2),
             FixedView(ch, 4, 254, 272, Bottom, Tier3),
             FixedView(ch, 5, 326, 352, Bottom, Bottom),
-            FixedView(ch, 6, 356, 390, Bottom, Bottom),
+            FixedView(ch, 6, 356, 396, Bottom, Bottom),
         };
         hero.Object.AddComponent<CamMovement4>(c =>
         {
