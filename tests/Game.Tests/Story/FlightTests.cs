@@ -8,14 +8,7 @@ public class FlightTests
 {
     private const float Frame = 1f / 60f;
 
-    private static GameHost Open(string scene, int storyProg = 13)
-    {
-        var host = new GameHost(StoryFixture.StubbedCatalogue(), window: new Size(1920, 1080));
-        host.Prefs.SetInt("StoryProg", storyProg);
-        host.Load(scene);
-        host.Step();
-        return host;
-    }
+    private static GameHost Open(string scene, int storyProg = 13) => StoryFixture.OpenChapter(scene, storyProg);
 
     private static Transform Heli(GameHost host) => host.Find("helicopter").Transform;
 

@@ -4,14 +4,7 @@ namespace Tolvek.Game.Tests.Story;
 
 public class LakeTests
 {
-    private static GameHost Chapter14()
-    {
-        var host = new GameHost(StoryFixture.StubbedCatalogue(), window: new Size(1920, 1080));
-        host.Prefs.SetInt("StoryProg", 14);
-        host.Load("Story14");
-        host.Step();
-        return host;
-    }
+    private static GameHost Chapter14() => StoryFixture.OpenChapter("Story14", 14);
 
     /// <summary>Puts the hero (and so the camera) where the duck is in view, or back at the start, out of it.</summary>
     private static void HeroAt(GameHost host, float x)

@@ -23,6 +23,17 @@ internal static class StoryFixture
         return host;
     }
 
+    /// <summary>Opens a chapter of the real catalogue in a 1920x1080 window with "StoryProg" at
+    /// <paramref name="storyProg"/>, one frame in.</summary>
+    public static GameHost OpenChapter(string scene, int storyProg)
+    {
+        var host = new GameHost(StubbedCatalogue(), window: new Size(1920, 1080));
+        host.Prefs.SetInt("StoryProg", storyProg);
+        host.Load(scene);
+        host.Step();
+        return host;
+    }
+
     /// <summary>The game's scenes, with every scene not built yet standing in as an empty one, so loads can be seen.</summary>
     public static SceneCatalogue StubbedCatalogue()
     {

@@ -4,14 +4,7 @@ namespace Tolvek.Game.Tests.Story;
 
 public class TheatreTests
 {
-    private static GameHost Chapter12()
-    {
-        var host = new GameHost(StoryFixture.StubbedCatalogue(), window: new Size(1920, 1080));
-        host.Prefs.SetInt("StoryProg", 12);
-        host.Load("Story12");
-        host.Step();
-        return host;
-    }
+    private static GameHost Chapter12() => StoryFixture.OpenChapter("Story12", 12);
 
     /// <summary>Sets a box down on the stage just beside the figurine, on her right, so it rests against her.</summary>
     private static void PutBesideFigurine(GameHost host, string box)
