@@ -62,8 +62,9 @@ public sealed class RaylibPlatform : IPlatform
 
 
     /// <summary>The first drawing of a textured quad and of text makes the window's renderer
-    /// ready its shaders (a software renderer compiles them then); done here on a picture that is
-    /// never presented, so the first frame only draws.</summary>
+    /// ready its shaders (a software renderer compiles them then), and the first reading of the
+    /// input readies the calls behind it. Done here, on a picture that is never presented and into
+    /// an input reader that is thrown away, so the first frame only draws.</summary>
     private void WarmUpDrawing()
     {
         var list = new DrawList();
@@ -71,6 +72,8 @@ public sealed class RaylibPlatform : IPlatform
         list.Rect(new Rect(0, 0, 2, 2), sprite, new Color(1, 1, 1, 0.5f));
         list.Text("Ag", new Vector2(0, 0), 12, Color.White);
         _drawing.Draw(list.Commands, Color.Black, Framebuffer.Height, Now);
+        using var reader = new RaylibInput(PointerToPixels, rawButtons: null);
+        reader.Poll(new List<InputEvent>());
     }
 
     private static void ReadyFirstFrame()
@@ -200,6 +203,8 @@ public sealed class RaylibPlatform : IPlatform
     public void PollInput(List<InputEvent> events) => _input.Poll(events);
 
     public void Prepare(Sprite sprite) => _drawing.Prepare(sprite, Now);
+
+    public void Rehearse(DrawList frame) => DrawFrame(frame.Commands, frame.ClearColor, present: false);
 
     public void Present(DrawList frame)
     {

@@ -19,7 +19,7 @@ internal static class FirstOpening
 
     public static int Run(string name)
     {
-        using var window = BenchWindow.Open(name, out var status);
+        using var window = BenchWindow.Open(name, GameApp.FirstScene, out var status);
         if (window is null) return status;
         var (services, loop) = (window.Services, window.Loop);
 

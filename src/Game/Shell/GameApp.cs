@@ -86,18 +86,11 @@ public static class GameApp
             options = options with { WindowWidth = enlarged.Width, WindowHeight = enlarged.Height };
         }
 
-        // The first scene's art is painted on other cores while the window opens (for a new
-        // player the tutorial's too, which the menu opens at once), so the first frame needs little.
+        // The first scene's art is painted on other cores while the window opens, so the first frame needs little.
         var warmUp = new SceneWarmUp(catalogue);
-        var menuArt = Task.CompletedTask;
-        if (!options.Headless)
-        {
-            menuArt = sceneName == FirstScene ? MenuArtWarmUp.Start() : Task.CompletedTask;
-            var window = new Size(options.WindowWidth, options.WindowHeight);
-            var values = prefs.Snapshot();
-            warmUp.Warm(sceneName, values, window);
-            if (sceneName == FirstScene && prefs.GetInt(ProgressKeys.Played) == 0) warmUp.Warm(SceneNames.Tutorial, values, window);
-        }
+        var menuArt = options.Headless
+            ? Task.CompletedTask
+            : FirstSceneArt.Begin(warmUp, sceneName, prefs, new Size(options.WindowWidth, options.WindowHeight));
         IPlatform platform;
         try
         {
@@ -140,8 +133,7 @@ public static class GameApp
         loop.FrameEnded += () => ShellKeys(services);
         if (stress) loop.FrameEnded += () => StoreStress.ReportFrame(services);
 
-        menuArt.Wait();
-        warmUp.WaitAll(TimeSpan.FromSeconds(10));
+        FirstSceneArt.Wait(menuArt, warmUp);
         loop.Start(sceneName);
         phases?.WriteLine(StartupTime.PhaseMarker + "scene");
         if (stress) StoreStress.ReportStart(services);
