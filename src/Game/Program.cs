@@ -33,6 +33,7 @@ public static class Program
         if (options.BenchOpen is { } opening) return FirstOpening.Run(opening);
         if (options.BenchRender) return RenderCost.Run();
         if (options.BenchEmpty) return EmptyWindow.Run();
+        if (options.BenchArt) return ArtCacheCost.Run(options.DataDir);
         if (options.Soak) return SoakCommand.Run(options);
         if (options.ContactSheet is { } sheet) return ContactSheet.Run(sheet);
         if (options.CrashRun) return CrashRunCommand.Run(options);

@@ -66,7 +66,15 @@ public static class GameApp
         }
         using var recorderLifetime = recorder;
 
-        var (prefs, log, playerOptions) = OpenSavedData(options);
+        var (prefs, log, playerOptions, dataFolder) = OpenSavedData(options);
+        // The window game keeps its painted art in the data folder, so a returning player's is
+        // read back instead of painted; the headless runs stay as the tests know them.
+        var artDisk = options.Headless ? null : ArtDiskCache.InDataFolder(dataFolder);
+        if (artDisk is not null)
+        {
+            ArtCache.Disk = artDisk;
+            _ = artDisk.CleanStaleAsync();
+        }
         phases?.WriteLine(StartupTime.PhaseMarker + "store");
         var seed = replay?.Seed ?? options.Seed ?? Environment.TickCount;
         // Recording and replaying run at the fixed frame time, so the replay is the same game.
@@ -157,6 +165,10 @@ public static class GameApp
         }
         prefs.SaveNow();
         playerOptions.SaveNow();
+        // Pictures painted just before the end reach the disk if that is quick; any left are
+        // painted again next time.
+        artDisk?.Flush(TimeSpan.FromSeconds(1));
+        if (artDisk?.Problem is { } artProblem) log.Write(artProblem);
         log.Finish();
         return status;
     }
@@ -174,7 +186,7 @@ public static class GameApp
 
     // A folder that cannot be written still gives the progress saved in it: the game plays on from
     // it in memory and saves as soon as a write works.
-    private static (PreferenceStore, GameLog, PreferenceStore) OpenSavedData(GameOptions options)
+    private static (PreferenceStore, GameLog, PreferenceStore, string) OpenSavedData(GameOptions options)
     {
         var echo = options.LogConsole ? Console.Out : null;
         var folder = DataFolder.Resolve(options.DataDir, DataFolderName);
@@ -182,7 +194,7 @@ public static class GameApp
         if (!DataFolder.TryEnsure(folder, out var error))
             Console.Error.WriteLine($"tolvek: progress cannot be saved in \"{folder}\" ({error}); playing on from what is saved there");
         var log = GameLog.Open(folder, echo);
-        return (PreferenceStore.Open(folder, log), log, PreferenceStore.Open(folder, log, fileName: PlayerOptions.FileName));
+        return (PreferenceStore.Open(folder, log), log, PreferenceStore.Open(folder, log, fileName: PlayerOptions.FileName), folder);
     }
 
     /// <summary>The shell's own keys: F11 and Alt+Enter switch full screen.</summary>
