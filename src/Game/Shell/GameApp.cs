@@ -21,6 +21,9 @@ public static class GameApp
     {
         var phases = options.BenchStartup ? Console.Out : null;
         phases?.WriteLine(StartupTime.PhaseMarker + "main");
+        // The shipped settings are read on a worker while the window opens; their problem, if
+        // any, reaches the log once the window is open.
+        var settingsRead = Task.Run(() => GameSettings.CurrentProblem);
         var stress = options.StoreStress;
         if (stress) options = options with { Headless = true };
         var catalogue = stress ? StoreStress.Catalogue() : GameScenes.Catalogue();
@@ -64,7 +67,6 @@ public static class GameApp
         using var recorderLifetime = recorder;
 
         var (prefs, log, playerOptions, dataFolder) = OpenSavedData(options);
-        if (GameSettings.CurrentProblem is { } settingsProblem) log.Write(settingsProblem);
         // The window game keeps its painted art in the data folder, so a returning player's is
         // read back instead of painted; the headless runs stay as the tests know them.
         var artDisk = options.Headless ? null : ArtDiskCache.InDataFolder(dataFolder);
@@ -107,6 +109,7 @@ public static class GameApp
         }
         using var platformLifetime = platform;
         phases?.WriteLine(StartupTime.PhaseMarker + "window");
+        if (settingsRead.Result is { } settingsProblem) log.Write(settingsProblem);
 
         var services = new GameServices(platform, catalogue, prefs, log, seed, playerOptions);
         // A recording or a replay counts frames: a scene held for its art for as many frames as
