@@ -134,7 +134,7 @@ internal sealed class BenchReport(MachineInfo machine, string? noDisplay, bool p
         if (Startup.FirstOrDefault() is { Median: { } builtMedian } built)
         {
             s.AppendLine();
-            s.AppendLine(Inv($"Where the start of the first row goes, {built.Player} player, art on disk {ArtOnDisk(built)} (median time at which the game passed each step of its start):"));
+            s.AppendLine(Inv($"Where the start of the first row goes, {built.Player} player{(built.ArtOnDisk ? " with an earlier run's art on disk" : ", no art on disk")} (median time at which the game passed each step of its start):"));
             s.AppendLine();
             var previous = 0.0;
             foreach (var (phase, at) in built.Phases.Append(("first frame drawn", builtMedian)))
