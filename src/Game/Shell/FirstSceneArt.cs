@@ -10,15 +10,21 @@ namespace Tolvek.Game;
 /// </summary>
 internal static class FirstSceneArt
 {
-    /// <summary>Starts the painting; the returned task ends when the menu's pictures are painted.
-    /// Wait for it and for <paramref name="warmUp"/> before the loop opens the scene.</summary>
+    /// <summary>Starts the painting; the returned task ends when the pictures painted side by side
+    /// are done. Wait for it and for <paramref name="warmUp"/> before the loop opens the scene. A
+    /// new player's tutorial goes first: it is the picture they wait for.</summary>
     public static Task Begin(SceneWarmUp warmUp, string sceneName, PreferenceStore prefs, Size window)
     {
-        var menuArt = sceneName == GameApp.FirstScene ? MenuArtWarmUp.Start() : Task.CompletedTask;
         var values = prefs.Snapshot();
+        var art = new List<Task>();
+        if (sceneName == GameApp.FirstScene && prefs.GetInt(ProgressKeys.Played) == 0)
+        {
+            art.Add(MenuArtWarmUp.StartTutorial());
+            warmUp.Warm(SceneNames.Tutorial, values, window);
+        }
+        if (sceneName == GameApp.FirstScene) art.Add(MenuArtWarmUp.Start());
         warmUp.Warm(sceneName, values, window);
-        if (sceneName == GameApp.FirstScene && prefs.GetInt(ProgressKeys.Played) == 0) warmUp.Warm(SceneNames.Tutorial, values, window);
-        return menuArt;
+        return Task.WhenAll(art);
     }
 
     /// <summary>Waits for what <see cref="Begin"/> started.</summary>
