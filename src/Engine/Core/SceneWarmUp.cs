@@ -9,9 +9,9 @@ namespace Tolvek.Engine;
 /// numbers), then thrown away. The painters keep what they painted in their caches, so the real
 /// build on the game's thread finds everything ready. Nothing of the sandbox reaches the game: a
 /// scene load it asks for is never carried out, its store and log are dropped.
-/// The scenes reachable next are painted one after another on one worker, nearest first, so the
-/// game's own frames keep their cores and the sandboxes' garbage never piles up; a scene asked
-/// for now (the player waits for it) is painted at once beside them.
+/// The scenes reachable next are painted one after another on one worker at the lowest priority,
+/// nearest first, so the game's own frames keep their cores and the sandboxes' garbage never piles
+/// up; a scene asked for now (the player waits for it) is painted at once beside them.
 /// </summary>
 public sealed class SceneWarmUp
 {
@@ -61,7 +61,7 @@ public sealed class SceneWarmUp
     {
         if (_jobs.ContainsKey(name) || Add(name, store, window) is not { } job) return;
         _queue.Enqueue(job);
-        if (Interlocked.Exchange(ref _pumping, 1) == 0) Task.Run(Pump);
+        if (Interlocked.Exchange(ref _pumping, 1) == 0) Background.Start("painting ahead", Pump);
     }
 
     private Job? Add(string name, IReadOnlyDictionary<string, int> store, Size window)
