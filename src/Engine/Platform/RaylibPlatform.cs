@@ -63,8 +63,9 @@ public sealed class RaylibPlatform : IPlatform
 
 
     /// <summary>The first drawing of a textured quad and of text makes the window's renderer
-    /// ready its shaders (a software renderer compiles them then); done here on a picture that is
-    /// never presented, so the first frame only draws.</summary>
+    /// ready its shaders (a software renderer compiles them then), and the first reading of the
+    /// input readies the calls behind it. Done here, on a picture that is never presented and into
+    /// an input reader that is thrown away, so the first frame only draws.</summary>
     private void WarmUpDrawing()
     {
         var list = new DrawList();
@@ -74,6 +75,8 @@ public sealed class RaylibPlatform : IPlatform
         // An opaque quad too: the renderer draws those with blending off, a state of its own.
         list.Rect(new Rect(0, 0, 2, 2), sprite, Color.White);
         _drawing.Draw(list.Span, Color.Black, Framebuffer.Height, Now);
+        using var reader = new RaylibInput(PointerToPixels, rawButtons: null);
+        reader.Poll(new List<InputEvent>());
     }
 
     private static void ReadyFirstFrame()
@@ -203,6 +206,8 @@ public sealed class RaylibPlatform : IPlatform
     public void PollInput(List<InputEvent> events) => _input.Poll(events);
 
     public void Prepare(Sprite sprite) => _drawing.Prepare(sprite, Now);
+
+    public void Rehearse(DrawList frame) => DrawFrame(frame.Span, frame.ClearColor, present: false);
 
     public void Present(DrawList frame)
     {
