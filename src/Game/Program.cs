@@ -30,9 +30,10 @@ public static class Program
         if (options.ExportAudio is { } folder) return AudioExport.Run(folder);
         if (options.BenchScene is { } scene) return SceneThroughput.Run(scene);
         if (options.BenchWindow is { } windowed) return WindowedFrames.Run(windowed);
-        if (options.BenchOpen is { } opening) return FirstOpening.Run(opening);
+        if (options.BenchOpen is { } opening) return FirstOpening.Run(opening, options.DataDir);
         if (options.BenchRender) return RenderCost.Run();
         if (options.BenchEmpty) return EmptyWindow.Run();
+        if (options.BenchArt) return ArtCacheCost.Run(options.DataDir);
         if (options.Soak) return SoakCommand.Run(options);
         if (options.ContactSheet is { } sheet) return ContactSheet.Run(sheet);
         if (options.CrashRun) return CrashRunCommand.Run(options);

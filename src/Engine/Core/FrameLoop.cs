@@ -40,6 +40,10 @@ public sealed class FrameLoop
 
     private readonly System.Diagnostics.Stopwatch _sinceLogFlush = System.Diagnostics.Stopwatch.StartNew();
 
+    /// <summary>Whether a scene load asked for during a frame is carried out; off only in the
+    /// sandbox that plays a scene's first frames ahead, where no load may happen.</summary>
+    internal bool OpensRequested { get; set; } = true;
+
     /// <summary>The scene waiting for its art, behind the loading card; null while none is.</summary>
     public string? WaitingFor => _waitingFor;
 
@@ -62,9 +66,13 @@ public sealed class FrameLoop
         _services.Scenes.Load(sceneName);
         OpenRequested(ready: true);
         // Before the first frame nothing is on screen to keep moving: the first scene's pictures
-        // go into the window now, so that frame only draws.
+        // go into the window now, and its picture is drawn once unseen, so that frame only draws.
         if (!_services.Platform.IsHeadless && _services.Scenes.Current is { } first)
+        {
             foreach (var sprite in SceneWarmUp.PicturesOf(first)) _services.Platform.Prepare(sprite);
+            SceneRenderer.Build(first, _services.Platform, _drawList);
+            _services.Platform.Rehearse(_drawList);
+        }
         EndOfFrameWrites();
     }
 
@@ -106,7 +114,7 @@ public sealed class FrameLoop
         }
 
         // 8. A scene load requested during the frame (once its art is painted, in a window).
-        OpenRequested(ready: false);
+        if (OpensRequested) OpenRequested(ready: false);
 
         _services.Platform.Audio.Update();
         EndOfFrameWrites();
@@ -149,15 +157,17 @@ public sealed class FrameLoop
     }
 
     /// <summary>Takes the waiting scene's pictures into the window a few at a time, so no frame
-    /// carries all of them; true once every one is in.</summary>
+    /// carries all of them; true once every one was in before this frame.</summary>
     private bool PreparePictures(string name)
     {
         if (_services.Platform.IsHeadless) return true;
         var sprites = WarmUp.SpritesOf(name);
+        // The scene opens in a frame of its own, not in one that took pictures in as well.
+        if (_prepared >= sprites.Count) return true;
         _prepareWatch.Restart();
         while (_prepared < sprites.Count && _prepareWatch.Elapsed.TotalMilliseconds < PrepareMsPerFrame)
             _services.Platform.Prepare(sprites[_prepared++]);
-        return _prepared >= sprites.Count;
+        return false;
     }
 
     /// <summary>A short wait keeps the last picture on screen; a longer one shows the loading card.</summary>

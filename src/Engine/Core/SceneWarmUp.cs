@@ -9,9 +9,9 @@ namespace Tolvek.Engine;
 /// numbers), then thrown away. The painters keep what they painted in their caches, so the real
 /// build on the game's thread finds everything ready. Nothing of the sandbox reaches the game: a
 /// scene load it asks for is never carried out, its store and log are dropped.
-/// The scenes reachable next are painted one after another on one worker, nearest first, so the
-/// game's own frames keep their cores and the sandboxes' garbage never piles up; a scene asked
-/// for now (the player waits for it) is painted at once beside them.
+/// The scenes reachable next are painted one after another on one worker at the lowest priority,
+/// nearest first, so the game's own frames keep their cores and the sandboxes' garbage never piles
+/// up; a scene asked for now (the player waits for it) is painted at once beside them.
 /// </summary>
 public sealed class SceneWarmUp
 {
@@ -30,12 +30,16 @@ public sealed class SceneWarmUp
         }
     }
 
+    /// <summary>How many frames the sandbox plays of a scene built ahead.</summary>
+    public const int PlayedFrames = 2;
+
     private readonly SceneCatalogue _catalogue;
     private readonly ConcurrentDictionary<string, Job> _jobs = new(StringComparer.Ordinal);
     private readonly ConcurrentQueue<Job> _queue = new();
     private int _pumping;
     private readonly ConcurrentQueue<string> _failures = new();
     private readonly ConcurrentDictionary<string, Sprite[]> _sprites = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, string[]> _links = new(StringComparer.Ordinal);
 
     public SceneWarmUp(SceneCatalogue catalogue) => _catalogue = catalogue;
 
@@ -57,7 +61,7 @@ public sealed class SceneWarmUp
     {
         if (_jobs.ContainsKey(name) || Add(name, store, window) is not { } job) return;
         _queue.Enqueue(job);
-        if (Interlocked.Exchange(ref _pumping, 1) == 0) Task.Run(Pump);
+        if (Interlocked.Exchange(ref _pumping, 1) == 0) Background.Start("painting ahead", Pump);
     }
 
     private Job? Add(string name, IReadOnlyDictionary<string, int> store, Size window)
@@ -85,7 +89,9 @@ public sealed class SceneWarmUp
     {
         IReadOnlyDictionary<string, int>? values = null;
         var named = _catalogue.Next?.Invoke(from.Name, store) ?? [];
-        foreach (var name in named.Concat(LinksOf(from)))
+        // The links found when the scene was built ahead spare the opening frame the search.
+        var links = _links.TryGetValue(from.Name, out var found) ? found : LinksOf(from);
+        foreach (var name in named.Concat(links))
         {
             if (_jobs.ContainsKey(name) || !_catalogue.IsBuilt(name)) continue;
             values ??= store.Snapshot();
@@ -157,11 +163,13 @@ public sealed class SceneWarmUp
             services.Scenes.ApplyRequest();
             if (services.Scenes.Current is { } scene)
             {
-                // One solver step, so its code is compiled before the real scene's first frame.
-                if (scene.HasPhysics) scene.Physics.Step(GameTime.FixedDeltaTime);
-                // The draw list once, so the code that lays out the picture is compiled as well.
+                // Its first frames, physics step included, and its draw list, so the code they
+                // run is compiled and its types loaded before the real scene's first frame.
+                var loop = new FrameLoop(services) { OpensRequested = false };
+                for (var f = 0; f < PlayedFrames; f++) loop.RunFrame(GameTime.FixedDeltaTime);
                 SceneRenderer.Build(scene, platform, new DrawList());
                 _sprites[name] = PicturesOf(scene);
+                _links[name] = LinksOf(scene).ToArray();
                 scene.Discard();
             }
         }

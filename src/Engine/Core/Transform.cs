@@ -78,7 +78,23 @@ public sealed class Transform
     public Matrix4x4 LocalMatrix =>
         Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
 
-    public Matrix4x4 LocalToWorld => Parent is null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;
+    /// <summary>Kept until this transform or a parent changes: the renderer, the visibility pass and
+    /// the physics read it for every object every frame, and most objects stand still.</summary>
+    public Matrix4x4 LocalToWorld
+    {
+        get
+        {
+            if (!_localToWorldKept)
+            {
+                _localToWorld = Parent is null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;
+                _localToWorldKept = true;
+            }
+            return _localToWorld;
+        }
+    }
+
+    private Matrix4x4 _localToWorld;
+    private bool _localToWorldKept;
 
     public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inv) ? inv : Matrix4x4.Identity;
 
@@ -143,6 +159,7 @@ public sealed class Transform
     private void Touch()
     {
         Version++;
+        _localToWorldKept = false;
         foreach (var c in _children) c.Touch();
     }
 }

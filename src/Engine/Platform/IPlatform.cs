@@ -44,6 +44,12 @@ public interface IPlatform : IDisposable
     /// open); where nothing is drawn it does nothing.</summary>
     void Prepare(Sprite sprite) { }
 
+    /// <summary>Draws a frame where it is not shown: the first frame a window draws costs the
+    /// renderer far more than the next (a software renderer sets itself up for what it holds), so
+    /// the first scene's picture is drawn once before it is presented. Where nothing is drawn it
+    /// does nothing.</summary>
+    void Rehearse(DrawList frame) { }
+
     /// <summary>The size of a line of text in pixels at a font size in pixels.</summary>
     Vector2 MeasureText(string text, float fontSize);
 

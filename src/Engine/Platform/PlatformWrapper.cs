@@ -22,6 +22,7 @@ public abstract class PlatformWrapper(IPlatform inner) : IPlatform
     public virtual void PollInput(List<InputEvent> events) => inner.PollInput(events);
     public virtual void Present(DrawList frame) => inner.Present(frame);
     public virtual void Prepare(Sprite sprite) => inner.Prepare(sprite);
+    public virtual void Rehearse(DrawList frame) => inner.Rehearse(frame);
     public virtual Vector2 MeasureText(string text, float fontSize) => inner.MeasureText(text, fontSize);
     public virtual void OpenUrl(string url) => inner.OpenUrl(url);
     public virtual void RequestQuit() => inner.RequestQuit();

@@ -6,60 +6,79 @@ namespace Tolvek.Engine;
 /// <summary>Rasterises a frame's draw commands, in order, onto the bound framebuffer.</summary>
 internal sealed class RaylibDrawing : IDisposable
 {
-    private readonly RaylibTextures _textures = new();
+    private readonly RaylibTextures _textures;
+    private readonly RaylibQuadBatch _quads = new();
     private readonly RaylibFont _font;
+    // Text goes through Raylib's own batch, which must reach the screen before the next quads.
+    private bool _textPending;
 
-    public RaylibDrawing(RaylibFont font) => _font = font;
+    public RaylibDrawing(RaylibFont font)
+    {
+        _font = font;
+        _textures = new RaylibTextures(FlushAll);
+    }
 
     public int TextureCount => _textures.Count;
 
-    public void Draw(IReadOnlyList<DrawCommand> commands, Color clear, float height, double now)
+    public void Draw(ReadOnlySpan<DrawCommand> commands, Color clear, float height, double now)
     {
         Raylib.ClearBackground(ToRaylib(clear));
         // Mirrored sprites arrive with their corners in the other turning order; draw both faces.
         Rlgl.DisableBackfaceCulling();
-        for (var i = 0; i < commands.Count; i++)
+        foreach (ref readonly var c in commands)
         {
-            var c = commands[i];
-            if (c.Kind == DrawKind.Quad) DrawQuad(c, height, now);
+            if (c.Kind == DrawKind.Quad) AddQuad(c, height, now);
             else if (!string.IsNullOrEmpty(c.Text) && c.FontSize > 0)
+            {
+                FlushQuads();
                 _font.Draw(c.Text, RaylibCoordinates.TextTopLeft(c.P0, c.FontSize, height), c.FontSize, ToRaylib(c.Color));
+                _textPending = true;
+            }
         }
-        Rlgl.DrawRenderBatchActive();
+        FlushAll();
         Rlgl.EnableBackfaceCulling();
         _textures.UnloadUnused(now);
     }
 
-    public void Dispose() => _textures.Dispose();
-
-    public void Prepare(Sprite sprite, double now) => _textures.Get(sprite, repeats: false, now);
-
-    private void DrawQuad(in DrawCommand c, float height, double now)
+    public void Dispose()
     {
-        var uv = c.Uv;
-        var texture = c.Texture is null
-            ? Rlgl.GetTextureIdDefault()
-            : _textures.Get(c.Texture, NeedsRepeat(uv), now);
-        var color = ToRaylib(c.Color);
-
-        Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(texture);
-        Rlgl.Begin((int)DrawMode.Quads);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        // Corners come bottom-left, bottom-right, top-right, top-left; v = 0 is the texture's top row.
-        Vertex(c.P0, uv.X, uv.W, height);
-        Vertex(c.P1, uv.Z, uv.W, height);
-        Vertex(c.P2, uv.Z, uv.Y, height);
-        Vertex(c.P3, uv.X, uv.Y, height);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        _quads.Dispose();
+        _textures.Dispose();
     }
 
-    private static void Vertex(Vector2 p, float u, float v, float height)
+    public void Prepare(Sprite sprite, double now) => _textures.Get(sprite, repeats: false, now, out _);
+
+    private void AddQuad(in DrawCommand c, float height, double now)
     {
-        var s = RaylibCoordinates.ToScreen(p, height);
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex2f(s.X, s.Y);
+        var uv = c.Uv;
+        var rgba = c.Color.ToRgba32();
+        uint texture;
+        bool opaque;
+        if (c.Texture is null)
+        {
+            texture = Rlgl.GetTextureIdDefault();
+            opaque = true;
+        }
+        else texture = _textures.Get(c.Texture, NeedsRepeat(uv), now, out opaque);
+        _quads.Add(texture, opaque && rgba >> 24 == 0xFF,
+            RaylibCoordinates.ToScreen(c.P0, height), RaylibCoordinates.ToScreen(c.P1, height),
+            RaylibCoordinates.ToScreen(c.P2, height), RaylibCoordinates.ToScreen(c.P3, height), uv, rgba);
+    }
+
+    private void FlushQuads()
+    {
+        if (_quads.Count == 0) return;
+        if (_textPending) Rlgl.DrawRenderBatchActive();
+        _textPending = false;
+        _quads.Flush();
+    }
+
+    /// <summary>Everything drawn so far reaches the screen (before a texture changes, at the end).</summary>
+    private void FlushAll()
+    {
+        FlushQuads();
+        Rlgl.DrawRenderBatchActive();
+        _textPending = false;
     }
 
     /// <summary>Whether a quad's UVs reach past the texture, as a tiled ground's do.</summary>

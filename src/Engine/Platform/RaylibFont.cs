@@ -38,10 +38,60 @@ internal sealed unsafe class RaylibFont : IDisposable
             glyphs.Info = Raylib.LoadFontData(bytes, data.Length, LoadSize, points, codepoints.Length, FontType.Default);
         if (glyphs.Info == null) return null;
         Rectangle* recs = null;
-        glyphs.Atlas = Raylib.GenImageFontAtlas(glyphs.Info, &recs, glyphs.Count, LoadSize, Padding, 0);
+        glyphs.Atlas = WithMipmaps(Raylib.GenImageFontAtlas(glyphs.Info, &recs, glyphs.Count, LoadSize, Padding, 0));
         glyphs.Recs = recs;
         return glyphs;
     });
+
+    /// <summary>The atlas with its smaller sizes below it, each the average of four pixels of the
+    /// one above. Made here on the worker: a software renderer took over a tenth of a second of
+    /// the window's opening to make them from the texture.</summary>
+    internal static Raylib_cs.Image WithMipmaps(Raylib_cs.Image atlas)
+    {
+        if (atlas.Format != PixelFormat.UncompressedGrayAlpha || atlas.Mipmaps != 1 || atlas.Data == null) return atlas;
+        const int channels = 2;
+        var levels = 1;
+        long total = 0;
+        for (int w = atlas.Width, h = atlas.Height; ; w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
+        {
+            total += (long)w * h * channels;
+            if (w == 1 && h == 1) break;
+            levels++;
+        }
+        var data = (byte*)Raylib.MemAlloc((uint)total);
+        if (data == null) return atlas;
+        var level0 = (long)atlas.Width * atlas.Height * channels;
+        Buffer.MemoryCopy(atlas.Data, data, total, level0);
+        var above = data;
+        var below = data + level0;
+        for (int w = atlas.Width, h = atlas.Height; w > 1 || h > 1;)
+        {
+            int nw = Math.Max(1, w / 2), nh = Math.Max(1, h / 2);
+            for (var y = 0; y < nh; y++)
+            {
+                var y0 = Math.Min(2 * y, h - 1) * w;
+                var y1 = Math.Min(2 * y + 1, h - 1) * w;
+                for (var x = 0; x < nw; x++)
+                {
+                    var x0 = Math.Min(2 * x, w - 1);
+                    var x1 = Math.Min(2 * x + 1, w - 1);
+                    for (var c = 0; c < channels; c++)
+                    {
+                        var sum = above[(y0 + x0) * channels + c] + above[(y0 + x1) * channels + c]
+                            + above[(y1 + x0) * channels + c] + above[(y1 + x1) * channels + c];
+                        below[(y * nw + x) * channels + c] = (byte)((sum + 2) / 4);
+                    }
+                }
+            }
+            above = below;
+            below += (long)nw * nh * channels;
+            (w, h) = (nw, nh);
+        }
+        Raylib.UnloadImage(atlas);
+        atlas.Data = data;
+        atlas.Mipmaps = levels;
+        return atlas;
+    }
 
     public RaylibFont(Task<Glyphs?> rasterised, string path, GameLog log)
     {
@@ -58,7 +108,7 @@ internal sealed unsafe class RaylibFont : IDisposable
         }
         if (Raylib.IsFontValid(font))
         {
-            Raylib.GenTextureMipmaps(ref font.Texture);
+            if (font.Texture.Mipmaps <= 1) Raylib.GenTextureMipmaps(ref font.Texture);
             Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
             _font = font;
             _owned = true;

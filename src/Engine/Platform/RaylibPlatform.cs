@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Tolvek.Engine;
@@ -62,15 +63,20 @@ public sealed class RaylibPlatform : IPlatform
 
 
     /// <summary>The first drawing of a textured quad and of text makes the window's renderer
-    /// ready its shaders (a software renderer compiles them then); done here on a picture that is
-    /// never presented, so the first frame only draws.</summary>
+    /// ready its shaders (a software renderer compiles them then), and the first reading of the
+    /// input readies the calls behind it. Done here, on a picture that is never presented and into
+    /// an input reader that is thrown away, so the first frame only draws.</summary>
     private void WarmUpDrawing()
     {
         var list = new DrawList();
         var sprite = Sprite.Solid(2, 2, Color.White);
         list.Rect(new Rect(0, 0, 2, 2), sprite, new Color(1, 1, 1, 0.5f));
         list.Text("Ag", new Vector2(0, 0), 12, Color.White);
-        _drawing.Draw(list.Commands, Color.Black, Framebuffer.Height, Now);
+        // An opaque quad too: the renderer draws those with blending off, a state of its own.
+        list.Rect(new Rect(0, 0, 2, 2), sprite, Color.White);
+        _drawing.Draw(list.Span, Color.Black, Framebuffer.Height, Now);
+        using var reader = new RaylibInput(PointerToPixels, rawButtons: null);
+        reader.Poll(new List<InputEvent>());
     }
 
     private static void ReadyFirstFrame()
@@ -201,9 +207,11 @@ public sealed class RaylibPlatform : IPlatform
 
     public void Prepare(Sprite sprite) => _drawing.Prepare(sprite, Now);
 
+    public void Rehearse(DrawList frame) => DrawFrame(frame.Span, frame.ClearColor, present: false);
+
     public void Present(DrawList frame)
     {
-        DrawFrame(frame.Commands, frame.ClearColor, present: true);
+        DrawFrame(frame.Span, frame.ClearColor, present: true);
 
         _lastFrame.Clear();
         _lastFrame.AddRange(frame.Commands);
@@ -213,7 +221,7 @@ public sealed class RaylibPlatform : IPlatform
 
     /// <summary>Draws a frame onto the window, or through the lower-resolution picture scaled onto
     /// it; <paramref name="present"/> shows it, else it stays in the back buffer to be read.</summary>
-    private void DrawFrame(IReadOnlyList<DrawCommand> commands, Color clear, bool present)
+    private void DrawFrame(ReadOnlySpan<DrawCommand> commands, Color clear, bool present)
     {
         if (_renderSize is { } render)
         {
@@ -252,7 +260,7 @@ public sealed class RaylibPlatform : IPlatform
         if (!_framePresented) return false;
         // What the back buffer holds after a swap differs between drivers, so the last frame is
         // drawn into it again before it is read.
-        DrawFrame(_lastFrame, _lastClear, present: false);
+        DrawFrame(CollectionsMarshal.AsSpan(_lastFrame), _lastClear, present: false);
         var image = Raylib.LoadImageFromScreen();
         try
         {

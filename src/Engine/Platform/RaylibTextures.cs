@@ -1,3 +1,5 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Tolvek.Engine;
@@ -14,21 +16,28 @@ internal sealed class RaylibTextures : IDisposable
         public int Version;
         public double LastUsed;
         public bool Repeats;
+        public bool Opaque;
     }
 
     private readonly Dictionary<Sprite, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<Sprite> _stale = new();
+    private readonly Action _drawPending;
+
+    /// <summary><paramref name="drawPending"/> puts everything batched so far on the screen; it
+    /// runs before a texture's pixels or wrapping change under quads that were drawn with it.</summary>
+    public RaylibTextures(Action drawPending) => _drawPending = drawPending;
 
     public int Count => _entries.Count;
 
     /// <summary>The texture id for a sprite, ready to draw. <paramref name="repeats"/> asks for a
     /// texture that tiles (UVs past 0..1); others clamp so bilinear filtering does not bleed the
-    /// opposite edge into a sprite's border.</summary>
-    public uint Get(Sprite sprite, bool repeats, double now)
+    /// opposite edge into a sprite's border. <paramref name="opaque"/> tells whether every pixel
+    /// of the sprite is fully opaque.</summary>
+    public uint Get(Sprite sprite, bool repeats, double now, out bool opaque)
     {
         if (!_entries.TryGetValue(sprite, out var entry))
         {
-            entry = new Entry { Texture = Upload(sprite), Version = sprite.Version };
+            entry = new Entry { Texture = Upload(sprite), Version = sprite.Version, Opaque = IsOpaque(sprite.Pixels) };
             SetWrap(entry, repeats);
             _entries.Add(sprite, entry);
         }
@@ -37,18 +46,37 @@ internal sealed class RaylibTextures : IDisposable
             if (entry.Version != sprite.Version)
             {
                 // Anything batched with the old pixels must reach the screen first.
-                Rlgl.DrawRenderBatchActive();
+                _drawPending();
                 Raylib.UpdateTexture(entry.Texture, sprite.Pixels);
                 entry.Version = sprite.Version;
+                entry.Opaque = IsOpaque(sprite.Pixels);
             }
             if (entry.Repeats != repeats)
             {
-                Rlgl.DrawRenderBatchActive();
+                _drawPending();
                 SetWrap(entry, repeats);
             }
         }
         entry.LastUsed = now;
+        opaque = entry.Opaque;
         return entry.Texture.Id;
+    }
+
+    /// <summary>Whether every pixel's alpha (the top byte of 0xAABBGGRR) is 255.</summary>
+    internal static bool IsOpaque(ReadOnlySpan<uint> pixels)
+    {
+        var words = pixels;
+        if (Vector.IsHardwareAccelerated && words.Length >= Vector<uint>.Count)
+        {
+            var all = new Vector<uint>(0xFF000000u);
+            var vectors = MemoryMarshal.Cast<uint, Vector<uint>>(words);
+            foreach (var v in vectors)
+                if ((v & all) != all) return false;
+            words = words[(vectors.Length * Vector<uint>.Count)..];
+        }
+        foreach (var p in words)
+            if (p >> 24 != 0xFF) return false;
+        return true;
     }
 
     public void UnloadUnused(double now)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Tolvek.Engine;
 
@@ -26,6 +27,7 @@ public sealed class DrawList
     public Color ClearColor { get; set; } = Color.Black;
     public IReadOnlyList<DrawCommand> Commands => _commands;
     public int Count => _commands.Count;
+    internal ReadOnlySpan<DrawCommand> Span => CollectionsMarshal.AsSpan(_commands);
 
     public void Clear() => _commands.Clear();
 

@@ -21,16 +21,23 @@ public static class SceneRenderer
         {
             if (cam != cameras[0] && cam.ClearsBackground)
                 list.Rect(new Rect(0, 0, screen.Width, screen.Height), null, cam.BackgroundColor);
+            // An orthographic camera sees the same rectangle and scale at every depth, so both are
+            // worked out once here instead of for each sprite and corner.
+            var flat = cam.Orthographic ? new FlatView(cam, screen) : (FlatView?)null;
             foreach (var r in renderers)
             {
                 if (r.Sprite is null || r.Color.A <= 0) continue;
                 var z = r.Transform.Position.Z;
                 if (!cam.Orthographic && z <= cam.Transform.Position.Z) continue;
-                if (!cam.ViewRect(screen, z).Overlaps(r.Bounds)) continue;
                 r.WorldCorners(corners);
+                var view = flat?.View ?? cam.ViewRect(screen, z);
+                if (!view.Overlaps(SpriteRenderer.BoundsOf(corners))) continue;
                 var uv = UvFor(r);
-                list.Quad(r.Sprite, cam.WorldToScreen(corners[0], screen), cam.WorldToScreen(corners[1], screen),
-                    cam.WorldToScreen(corners[2], screen), cam.WorldToScreen(corners[3], screen), uv, r.Color);
+                if (flat is { } f)
+                    list.Quad(r.Sprite, f.ToScreen(corners[0]), f.ToScreen(corners[1]), f.ToScreen(corners[2]), f.ToScreen(corners[3]), uv, r.Color);
+                else
+                    list.Quad(r.Sprite, cam.WorldToScreen(corners[0], screen), cam.WorldToScreen(corners[1], screen),
+                        cam.WorldToScreen(corners[2], screen), cam.WorldToScreen(corners[3], screen), uv, r.Color);
             }
         }
 
@@ -55,6 +62,28 @@ public static class SceneRenderer
             }
             items[j + 1] = item;
         }
+    }
+
+    /// <summary>What an orthographic camera's <see cref="Camera.ViewRect"/> and
+    /// <see cref="Camera.WorldToScreen"/> give, with the same arithmetic, taken once a frame.</summary>
+    private readonly struct FlatView
+    {
+        private readonly Vector3 _camera;
+        private readonly float _pixelsPerUnit, _halfWidth, _halfHeight;
+
+        public FlatView(Camera cam, Size screen)
+        {
+            _camera = cam.Transform.Position;
+            View = cam.ViewRect(screen);
+            _pixelsPerUnit = screen.Height / (2f * cam.HalfHeightAt(0f, screen));
+            _halfWidth = screen.Width / 2f;
+            _halfHeight = screen.Height / 2f;
+        }
+
+        public Rect View { get; }
+
+        public Vector2 ToScreen(Vector3 world) =>
+            new(_halfWidth + (world.X - _camera.X) * _pixelsPerUnit, _halfHeight + (world.Y - _camera.Y) * _pixelsPerUnit);
     }
 
     private static Vector4 UvFor(SpriteRenderer r)

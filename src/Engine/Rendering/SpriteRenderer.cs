@@ -61,10 +61,16 @@ public sealed class SpriteRenderer : Component
         {
             Span<Vector3> c = stackalloc Vector3[4];
             WorldCorners(c);
-            var min = new Vector2(MathF.Min(MathF.Min(c[0].X, c[1].X), MathF.Min(c[2].X, c[3].X)), MathF.Min(MathF.Min(c[0].Y, c[1].Y), MathF.Min(c[2].Y, c[3].Y)));
-            var max = new Vector2(MathF.Max(MathF.Max(c[0].X, c[1].X), MathF.Max(c[2].X, c[3].X)), MathF.Max(MathF.Max(c[0].Y, c[1].Y), MathF.Max(c[2].Y, c[3].Y)));
-            return Rect.FromMinMax(min, max);
+            return BoundsOf(c);
         }
+    }
+
+    /// <summary>The box, in x and y, around the four corners <see cref="WorldCorners"/> gives.</summary>
+    internal static Rect BoundsOf(ReadOnlySpan<Vector3> c)
+    {
+        var min = new Vector2(MathF.Min(MathF.Min(c[0].X, c[1].X), MathF.Min(c[2].X, c[3].X)), MathF.Min(MathF.Min(c[0].Y, c[1].Y), MathF.Min(c[2].Y, c[3].Y)));
+        var max = new Vector2(MathF.Max(MathF.Max(c[0].X, c[1].X), MathF.Max(c[2].X, c[3].X)), MathF.Max(MathF.Max(c[0].Y, c[1].Y), MathF.Max(c[2].Y, c[3].Y)));
+        return Rect.FromMinMax(min, max);
     }
 
     private static long _nextOrder;

@@ -30,13 +30,35 @@ internal static class BenchCommand
             Console.Error.WriteLine($"  {name}: {(r.ExitCode == 0 ? r.Field(SceneThroughput.Tag, "fps") + " frames/s" : r.Problem)}");
         }
 
-        Console.Error.WriteLine("bench: every scene's first opening in a fresh process");
-        foreach (var name in catalogue.Names.Where(catalogue.IsBuilt))
+        Console.Error.WriteLine("bench: the art cache on disk: the whole game's art painted, stored and read back");
+        var artFolder = BenchSetup.TempFolder("art");
+        try
         {
-            if (report.NoDisplay is not null) { report.Openings.Add(new OpeningFigures(name, null, "no display")); continue; }
-            var r = GameProcess.Run(["--bench-open", name], ChildLimit);
-            report.Openings.Add(new OpeningFigures(name, r, r.ExitCode == 0 ? null : r.Problem));
-            Console.Error.WriteLine($"  {name}: {(r.ExitCode == 0 ? "worst " + r.Field(FirstOpening.Tag, "worst") + " ms" : r.Problem)}");
+            report.Art = GameProcess.Run(["--bench-art", "--data-dir", artFolder], ChildLimit, pinToOneCore: true);
+            Console.Error.WriteLine($"  {(report.Art.ExitCode == 0 ? "painting " + report.Art.Field(ArtCacheCost.Tag + "-paint", "paintMs") + " ms" : report.Art.Problem)}");
+
+            Console.Error.WriteLine("bench: every scene's first opening in a fresh process, with no art on disk and with it");
+            foreach (var name in catalogue.Names.Where(catalogue.IsBuilt))
+            {
+                if (report.NoDisplay is not null) { report.Openings.Add(new OpeningFigures(name, null, null, "no display")); continue; }
+                var empty = BenchSetup.TempFolder("open");
+                ChildResult r;
+                try
+                {
+                    r = GameProcess.Run(["--bench-open", name, "--data-dir", empty], ChildLimit);
+                }
+                finally
+                {
+                    BenchSetup.DeleteQuietly(empty);
+                }
+                var warm = GameProcess.Run(["--bench-open", name, "--data-dir", artFolder], ChildLimit);
+                report.Openings.Add(new OpeningFigures(name, r, warm, r.ExitCode == 0 ? null : r.Problem));
+                Console.Error.WriteLine($"  {name}: {(r.ExitCode == 0 ? "worst " + r.Field(FirstOpening.Tag, "worst") + " ms" : r.Problem)}, with its art on disk {(warm.ExitCode == 0 ? "worst " + warm.Field(FirstOpening.Tag, "worst") + " ms" : warm.Problem)}");
+            }
+        }
+        finally
+        {
+            BenchSetup.DeleteQuietly(artFolder);
         }
 
         Console.Error.WriteLine("bench: an empty window opened the game's way");
@@ -57,20 +79,25 @@ internal static class BenchCommand
             var unpacked = BenchSetup.TempFolder("packaged");
             try
             {
-                // A returning player starts at the menu; a new one's menu opens the tutorial at once.
-                var players = new List<(string Player, bool Returning, string Shows)> { ("returning", true, first) };
-                if (first == SceneNames.Menu && catalogue.IsBuilt(SceneNames.Tutorial)) players.Add(("new", false, SceneNames.Tutorial));
+                // A returning player starts at the menu, with the art an earlier run stored on disk, or
+                // with none just after an update; a new one's menu opens the tutorial at once.
+                var players = new List<(string Player, bool Returning, bool ArtOnDisk, string Shows)>
+                {
+                    ("returning", true, true, first),
+                    ("returning", true, false, first),
+                };
+                if (first == SceneNames.Menu && catalogue.IsBuilt(SceneNames.Tutorial)) players.Add(("new", false, false, SceneNames.Tutorial));
                 foreach (var way in StartupWay.All(unpacked))
-                    foreach (var (player, returning, shows) in players)
+                    foreach (var (player, returning, artOnDisk, shows) in players)
                     {
                         if (way.Start is null)
                         {
-                            report.Startup.Add(new StartupFigures(way, player, shows, report.NoDisplay is null, [], way.Missing, []));
+                            report.Startup.Add(new StartupFigures(way, player, artOnDisk, shows, report.NoDisplay is null, [], way.Missing, []));
                             continue;
                         }
-                        var (times, problem) = StartupTime.Measure(first, shows, returning, window: report.NoDisplay is null, way.Start, out var phases);
-                        report.Startup.Add(new StartupFigures(way, player, shows, report.NoDisplay is null, times, problem, phases));
-                        Console.Error.WriteLine($"  {way.Label}, {player} player: {(problem ?? StartupFigures.F(BenchSetup.Percentile(times, 50)) + " s")}");
+                        var (times, problem) = StartupTime.Measure(first, shows, returning, artOnDisk, window: report.NoDisplay is null, way.Start, out var phases);
+                        report.Startup.Add(new StartupFigures(way, player, artOnDisk, shows, report.NoDisplay is null, times, problem, phases));
+                        Console.Error.WriteLine($"  {way.Label}, {player} player{(artOnDisk ? ", art on disk" : "")}: {(problem ?? StartupFigures.F(BenchSetup.Percentile(times, 50)) + " s")}");
                     }
             }
             finally
@@ -113,7 +140,7 @@ internal sealed record SceneFigures(string Name, ChildResult? Result)
     public double? SlowestMs => Result?.Number(SceneThroughput.Tag, "slowest");
 }
 
-internal sealed record OpeningFigures(string Name, ChildResult? Result, string? Note);
+internal sealed record OpeningFigures(string Name, ChildResult? Result, ChildResult? Warm, string? Note);
 
 internal sealed record WindowedFigures(string Label, string? Name, ChildResult? Result, string? Note)
 {
@@ -123,7 +150,7 @@ internal sealed record WindowedFigures(string Label, string? Name, ChildResult? 
     public double? PeakMb => Result?.Number(WindowedFrames.Tag, "peakMb");
 }
 
-internal sealed record StartupFigures(StartupWay Way, string Player, string Scene, bool Window, List<double> Seconds, string? Problem, List<(string Phase, double Seconds)> Phases)
+internal sealed record StartupFigures(StartupWay Way, string Player, bool ArtOnDisk, string Scene, bool Window, List<double> Seconds, string? Problem, List<(string Phase, double Seconds)> Phases)
 {
     public double? Median => Seconds.Count == 0 ? null : BenchSetup.Percentile(Seconds, 50);
     public double? Worst => Seconds.Count == 0 ? null : Seconds.Max();

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Tolvek.Game.Art;
 
 namespace Tolvek.Game;
 
@@ -12,6 +13,7 @@ internal sealed class BenchReport(MachineInfo machine, string? noDisplay, bool p
     public List<OpeningFigures> Openings { get; } = new();
     public ChildResult? Render { get; set; }
     public ChildResult? Empty { get; set; }
+    public ChildResult? Art { get; set; }
 
     /// <summary>The empty window's peak memory, when it was measured.</summary>
     private double? EmptyMb => Empty?.Number(EmptyWindow.Tag, "peakMb");
@@ -29,6 +31,7 @@ internal sealed class BenchReport(MachineInfo machine, string? noDisplay, bool p
         s.AppendLine();
         HeadlessTable(s);
         OpeningTable(s);
+        ArtTable(s);
         WindowedTable(s);
         RenderTable(s);
         StartupTable(s);
@@ -106,32 +109,32 @@ internal sealed class BenchReport(MachineInfo machine, string? noDisplay, bool p
     {
         s.AppendLine("### Start-up");
         s.AppendLine();
-        s.AppendLine(Inv($"Wall time from starting the game's process to the first picture of the scene the player meets, {StartupTime.Runs} runs each: a returning player's menu (a store that says the game was played) and a new player's tutorial (an empty data folder; the menu opens it at once). For each way the game is started. Budget: at most {Budgets.StartupSeconds} s for what players and `./play` run; the plain build run by the tests (compiled at run time) and `./play` with its build check are shown, not judged."));
+        s.AppendLine(Inv($"Wall time from starting the game's process to the first picture of the scene the player meets, {StartupTime.Runs} runs each: a returning player's menu (a store that says the game was played), with the art an earlier run of the same build stored in the data folder's cache (one untimed run of a few seconds fills it) and with no art on disk (as just after an update, when the stored art is stale), and a new player's tutorial (an empty data folder; the menu opens it at once). For each way the game is started. Budget: at most {Budgets.StartupSeconds} s for what players and `./play` run; the plain build run by the tests (compiled at run time) and `./play` with its build check are shown, not judged."));
         s.AppendLine();
-        s.AppendLine("| started as | player | scene | to | median (s) | worst (s) | budget |");
-        s.AppendLine("|---|---|---|---|---:|---:|---|");
-        if (Startup.Count == 0) s.AppendLine("| not built yet | | | | | | |");
+        s.AppendLine("| started as | player | art on disk | scene | to | median (s) | worst (s) | budget |");
+        s.AppendLine("|---|---|---|---|---|---:|---:|---|");
+        if (Startup.Count == 0) s.AppendLine("| not built yet | | | | | | | |");
         foreach (var st in Startup)
         {
             var to = st.Window ? "first frame drawn in the window" : "first frame, headless (no display)";
             if (st.Median is not { } median)
             {
-                s.AppendLine($"| {st.Way.Label} | {st.Player} | {st.Scene} | {Cell(st.Problem ?? "")} | | | |");
+                s.AppendLine($"| {st.Way.Label} | {st.Player} | {ArtOnDisk(st)} | {st.Scene} | {Cell(st.Problem ?? "")} | | | |");
                 continue;
             }
             var verdict = "not judged";
             if (st.Way.Judged)
             {
                 var met = st.Worst <= Budgets.StartupSeconds;
-                if (!met) Missed.Add(Inv($"start-up of {st.Way.Label}, {st.Player} player, {st.Worst:0.00} s"));
+                if (!met) Missed.Add(Inv($"start-up of {st.Way.Label}, {st.Player} player ({(st.ArtOnDisk ? "art on disk" : "no art on disk")}), {st.Worst:0.00} s"));
                 verdict = Budgets.Verdict(met);
             }
-            s.AppendLine(Inv($"| {st.Way.Label} | {st.Player} | {st.Scene} | {to} | {median:0.00} | {st.Worst:0.00} | {verdict} |"));
+            s.AppendLine(Inv($"| {st.Way.Label} | {st.Player} | {ArtOnDisk(st)} | {st.Scene} | {to} | {median:0.00} | {st.Worst:0.00} | {verdict} |"));
         }
         if (Startup.FirstOrDefault() is { Median: { } builtMedian } built)
         {
             s.AppendLine();
-            s.AppendLine(Inv($"Where the start of the first row goes, {built.Player} player (median time at which the game passed each step of its start):"));
+            s.AppendLine(Inv($"Where the start of the first row goes, {built.Player} player{(built.ArtOnDisk ? " with an earlier run's art on disk" : ", no art on disk")} (median time at which the game passed each step of its start):"));
             s.AppendLine();
             var previous = 0.0;
             foreach (var (phase, at) in built.Phases.Append(("first frame drawn", builtMedian)))
@@ -143,23 +146,52 @@ internal sealed class BenchReport(MachineInfo machine, string? noDisplay, bool p
         s.AppendLine();
     }
 
+    private static string ArtOnDisk(StartupFigures st) => st.ArtOnDisk ? "an earlier run's" : "none";
+
     private void OpeningTable(StringBuilder s)
     {
         s.AppendLine("### First opening of every scene");
         s.AppendLine();
-        s.AppendLine(Inv($"Each scene in a fresh process, as a player meets it: the real window at {BenchSetup.Window.Width}x{BenchSetup.Window.Height}, the main menu first (a returning player), {FirstOpening.MenuSeconds:0.0} s there, then the scene asked for. Every frame is timed whole with the frame limiter off: the menu's first frames, the frame that asked, the frames behind the loading card (its art still being painted), the frame the scene opened in and the {FirstOpening.FramesAfter} after it. Budget: worst frame at most {Budgets.WorstFrameMs} ms."));
+        s.AppendLine(Inv($"Each scene in a fresh process, as a player meets it: the real window at {BenchSetup.Window.Width}x{BenchSetup.Window.Height}, the main menu first (a returning player), {FirstOpening.MenuSeconds:0.0} s there, then the scene asked for. Every frame is timed whole with the frame limiter off: the menu's first frames, the frame that asked, the frames behind the loading card (its art still being painted), the frame the scene opened in and the {FirstOpening.FramesAfter} after it. Twice: with no art on disk (an empty cache, which the run fills as it paints) and with the whole game's art on disk (the cache filled by the art cache's row below). Budget: worst frame at most {Budgets.WorstFrameMs} ms, both times."));
         s.AppendLine();
-        s.AppendLine("| scene | worst frame (ms) | the menu's worst (ms) | the opening frame (ms) | frames behind the card | 99th percentile (ms) | budget |");
-        s.AppendLine("|---|---:|---:|---:|---:|---:|---|");
+        s.AppendLine("| scene | worst frame (ms) | the menu's worst (ms) | the opening frame (ms) | frames behind the card | 99th percentile (ms) | art on disk: worst frame (ms) | art on disk: frames behind the card | budget |");
+        s.AppendLine("|---|---:|---:|---:|---:|---:|---:|---:|---|");
         foreach (var o in Openings)
         {
-            if (o.Note is not null || o.Result is null) { s.AppendLine($"| {o.Name} | {Cell(o.Note ?? "failed")} | | | | | |"); continue; }
+            if (o.Note is not null || o.Result is null) { s.AppendLine($"| {o.Name} | {Cell(o.Note ?? "failed")} | | | | | | | |"); continue; }
             var worst = o.Result.Number(FirstOpening.Tag, "worst");
-            if (worst is null) { s.AppendLine($"| {o.Name} | failed: {Cell(o.Result.Problem)} | | | | | **missed** |"); Missed.Add($"{o.Name}'s first opening did not run"); continue; }
-            var met = worst <= Budgets.WorstFrameMs && o.Result.Number(FirstOpening.Tag, "opened") == 1;
-            if (!met) Missed.Add(Inv($"{o.Name}'s first opening, worst frame {worst:0.00} ms"));
-            s.AppendLine(Inv($"| {o.Name} | {worst:0.00} | {o.Result.Field(FirstOpening.Tag, "menuWorst")} | {o.Result.Field(FirstOpening.Tag, "open")} | {o.Result.Field(FirstOpening.Tag, "cardFrames")} | {o.Result.Field(FirstOpening.Tag, "p99")} | {Budgets.Verdict(met)} |"));
+            var warm = o.Warm?.Number(FirstOpening.Tag, "worst");
+            if (worst is null || warm is null)
+            {
+                var problem = worst is null ? o.Result.Problem : o.Warm?.Problem ?? "not run";
+                s.AppendLine($"| {o.Name} | failed: {Cell(problem)} | | | | | | | **missed** |");
+                Missed.Add($"{o.Name}'s first opening did not run");
+                continue;
+            }
+            var coldMet = worst <= Budgets.WorstFrameMs && o.Result.Number(FirstOpening.Tag, "opened") == 1;
+            var warmMet = warm <= Budgets.WorstFrameMs && o.Warm!.Number(FirstOpening.Tag, "opened") == 1;
+            if (!coldMet) Missed.Add(Inv($"{o.Name}'s first opening, worst frame {worst:0.00} ms"));
+            if (!warmMet) Missed.Add(Inv($"{o.Name}'s first opening with its art on disk, worst frame {warm:0.00} ms"));
+            s.AppendLine(Inv($"| {o.Name} | {worst:0.00} | {o.Result.Field(FirstOpening.Tag, "menuWorst")} | {o.Result.Field(FirstOpening.Tag, "open")} | {o.Result.Field(FirstOpening.Tag, "cardFrames")} | {o.Result.Field(FirstOpening.Tag, "p99")} | {warm:0.00} | {o.Warm!.Field(FirstOpening.Tag, "cardFrames")} | {Budgets.Verdict(coldMet && warmMet)} |"));
         }
+        s.AppendLine();
+    }
+
+    private void ArtTable(StringBuilder s)
+    {
+        s.AppendLine("### The art cache on disk");
+        s.AppendLine();
+        var paint = Art?.Lines(ArtCacheCost.Tag + "-paint").FirstOrDefault();
+        var rows = Art?.Lines(ArtCacheCost.Tag) ?? [];
+        s.AppendLine(paint is null
+            ? "The whole game's art (every built scene built once, headless): not measured."
+            : Inv($"The whole game's art: every built scene ({paint["scenes"]}) built once, headless, gives {paint["files"]} pictures and sets of frames, {paint["pixelMb"]} MB of pixels; painting them takes {paint["paintMs"]} ms on one thread (the builds with an empty cache less the same builds with every picture in memory, {paint["buildMs"]} ms). Each file layout stores them all and reads them back (the files fresh in the system's file cache); the game uses {ArtDiskCache.DefaultLayout}. Shown, not judged."));
+        s.AppendLine();
+        s.AppendLine("| layout | on disk (MB) | writing it all (ms) | reading it all back (ms) | every scene built from it (ms) |");
+        s.AppendLine("|---|---:|---:|---:|---:|");
+        if (rows.Count == 0) s.AppendLine($"| failed: {Cell(Art?.Problem ?? "not run")} | | | | |");
+        foreach (var row in rows)
+            s.AppendLine($"| {row["layout"]}{(row["layout"] == ArtDiskCache.DefaultLayout.ToString() ? " (the game's)" : "")} | {row["mb"]} | {row["writeMs"]} | {row["readMs"]} | {row["buildReadMs"]} |");
         s.AppendLine();
     }
 
@@ -167,7 +199,7 @@ internal sealed class BenchReport(MachineInfo machine, string? noDisplay, bool p
     {
         "main" => "the runtime started and reached the game's code",
         "store" => "the data folder, store and log opened",
-        "window" => "the window opened (fonts, sound device; the first scene's art painted on other cores meanwhile)",
+        "window" => "the window opened (fonts, sound device; the first scene's art painted, or read back from the art cache, on other cores meanwhile)",
         "scene" => "the first scene built and started (its art waited for)",
         _ => phase,
     };

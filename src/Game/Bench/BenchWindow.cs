@@ -22,8 +22,9 @@ internal sealed class BenchWindow : IDisposable
     /// <summary>Adds the frame's input for the game; none unless set.</summary>
     public Action<long, List<InputEvent>>? Input { get; set; }
 
-    /// <summary>The window, or null with the exit status after saying why there is none.</summary>
-    public static BenchWindow? Open(string name, out int status)
+    /// <summary>The window, or null with the exit status after saying why there is none. The scene
+    /// the child opens first is readied as the game readies it at launch, while the window opens.</summary>
+    public static BenchWindow? Open(string name, string first, out int status)
     {
         var catalogue = GameScenes.Catalogue();
         status = 0;
@@ -40,12 +41,14 @@ internal sealed class BenchWindow : IDisposable
             return null;
         }
         var log = GameLog.InMemory();
-        var platform = new TimedPlatform(new RaylibPlatform(GameApp.Title, BenchSetup.Window, false, GameFonts.MainFontPath, log));
-        RaylibBareLoop.SetFrameLimit(0);
         var prefs = PreferenceStore.InMemory();
         BenchSetup.AsReturningPlayer(prefs);
+        var warmUp = new SceneWarmUp(catalogue);
+        var firstArt = FirstSceneArt.Begin(warmUp, first, prefs, BenchSetup.Window);
+        var platform = new TimedPlatform(new RaylibPlatform(GameApp.Title, BenchSetup.Window, false, GameFonts.MainFontPath, log));
+        RaylibBareLoop.SetFrameLimit(0);
         var services = new GameServices(platform, catalogue, prefs, log, BenchSetup.Seed);
-        var window = new BenchWindow(platform, services, new FrameLoop(services));
+        var window = new BenchWindow(platform, services, new FrameLoop(services, warmUp));
         var discard = new List<InputEvent>();
         window.Loop.ReadInput = events =>
         {
@@ -53,6 +56,7 @@ internal sealed class BenchWindow : IDisposable
             platform.PollInput(discard);
             window.Input?.Invoke(services.Time.FrameCount, events);
         };
+        FirstSceneArt.Wait(firstArt, warmUp);
         return window;
     }
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Tolvek.Game.Art;
 using Tolvek.Game.Scenes;
 
 namespace Tolvek.Game;
@@ -17,9 +18,11 @@ internal static class FirstOpening
     public const double MenuSeconds = 1.0;
     public const int FramesAfter = 60;
 
-    public static int Run(string name)
+    /// <summary>With a data folder, the art is kept in that folder's cache as the game keeps it.</summary>
+    public static int Run(string name, string? dataFolder)
     {
-        using var window = BenchWindow.Open(name, out var status);
+        if (dataFolder is not null) ArtCache.Disk = ArtDiskCache.InDataFolder(dataFolder);
+        using var window = BenchWindow.Open(name, GameApp.FirstScene, out var status);
         if (window is null) return status;
         var (services, loop) = (window.Services, window.Loop);
 

@@ -16,7 +16,7 @@ internal static class WindowedFrames
 
     public static int Run(string name)
     {
-        using var window = BenchWindow.Open(name, out var status);
+        using var window = BenchWindow.Open(name, name, out var status);
         if (window is null) return status;
         var (platform, services, loop) = (window.Platform, window.Services, window.Loop);
         // The script is what the game gets.

@@ -21,6 +21,9 @@ public static class GameApp
     {
         var phases = options.BenchStartup ? Console.Out : null;
         phases?.WriteLine(StartupTime.PhaseMarker + "main");
+        // The shipped settings are read on a worker while the window opens; their problem, if
+        // any, reaches the log once the window is open.
+        var settingsRead = Task.Run(() => GameSettings.CurrentProblem);
         var stress = options.StoreStress;
         if (stress) options = options with { Headless = true };
         var catalogue = stress ? StoreStress.Catalogue() : GameScenes.Catalogue();
@@ -63,8 +66,15 @@ public static class GameApp
         }
         using var recorderLifetime = recorder;
 
-        var (prefs, log, playerOptions) = OpenSavedData(options);
-        if (GameSettings.CurrentProblem is { } settingsProblem) log.Write(settingsProblem);
+        var (prefs, log, playerOptions, dataFolder) = OpenSavedData(options);
+        // The window game keeps its painted art in the data folder, so a returning player's is
+        // read back instead of painted; the headless runs stay as the tests know them.
+        var artDisk = options.Headless ? null : ArtDiskCache.InDataFolder(dataFolder);
+        if (artDisk is not null)
+        {
+            ArtCache.Disk = artDisk;
+            _ = artDisk.CleanStaleAsync();
+        }
         phases?.WriteLine(StartupTime.PhaseMarker + "store");
         var seed = replay?.Seed ?? options.Seed ?? Environment.TickCount;
         // Recording and replaying run at the fixed frame time, so the replay is the same game.
@@ -78,18 +88,11 @@ public static class GameApp
             options = options with { WindowWidth = enlarged.Width, WindowHeight = enlarged.Height };
         }
 
-        // The first scene's art is painted on other cores while the window opens (for a new
-        // player the tutorial's too, which the menu opens at once), so the first frame needs little.
+        // The first scene's art is painted on other cores while the window opens, so the first frame needs little.
         var warmUp = new SceneWarmUp(catalogue);
-        var menuArt = Task.CompletedTask;
-        if (!options.Headless)
-        {
-            menuArt = sceneName == FirstScene ? MenuArtWarmUp.Start() : Task.CompletedTask;
-            var window = new Size(options.WindowWidth, options.WindowHeight);
-            var values = prefs.Snapshot();
-            warmUp.Warm(sceneName, values, window);
-            if (sceneName == FirstScene && prefs.GetInt(ProgressKeys.Played) == 0) warmUp.Warm(SceneNames.Tutorial, values, window);
-        }
+        var menuArt = options.Headless
+            ? Task.CompletedTask
+            : FirstSceneArt.Begin(warmUp, sceneName, prefs, new Size(options.WindowWidth, options.WindowHeight));
         IPlatform platform;
         try
         {
@@ -106,6 +109,7 @@ public static class GameApp
         }
         using var platformLifetime = platform;
         phases?.WriteLine(StartupTime.PhaseMarker + "window");
+        if (settingsRead.Result is { } settingsProblem) log.Write(settingsProblem);
 
         var services = new GameServices(platform, catalogue, prefs, log, seed, playerOptions);
         // A recording or a replay counts frames: a scene held for its art for as many frames as
@@ -132,8 +136,7 @@ public static class GameApp
         loop.FrameEnded += () => ShellKeys(services);
         if (stress) loop.FrameEnded += () => StoreStress.ReportFrame(services);
 
-        menuArt.Wait();
-        warmUp.WaitAll(TimeSpan.FromSeconds(10));
+        FirstSceneArt.Wait(menuArt, warmUp);
         loop.Start(sceneName);
         phases?.WriteLine(StartupTime.PhaseMarker + "scene");
         if (stress) StoreStress.ReportStart(services);
@@ -162,6 +165,10 @@ public static class GameApp
         }
         prefs.SaveNow();
         playerOptions.SaveNow();
+        // Pictures painted just before the end reach the disk if that is quick; any left are
+        // painted again next time.
+        artDisk?.Flush(TimeSpan.FromSeconds(1));
+        if (artDisk?.Problem is { } artProblem) log.Write(artProblem);
         log.Finish();
         return status;
     }
@@ -179,7 +186,7 @@ public static class GameApp
 
     // A folder that cannot be written still gives the progress saved in it: the game plays on from
     // it in memory and saves as soon as a write works.
-    private static (PreferenceStore, GameLog, PreferenceStore) OpenSavedData(GameOptions options)
+    private static (PreferenceStore, GameLog, PreferenceStore, string) OpenSavedData(GameOptions options)
     {
         var echo = options.LogConsole ? Console.Out : null;
         var folder = DataFolder.Resolve(options.DataDir, DataFolderName);
@@ -187,7 +194,7 @@ public static class GameApp
         if (!DataFolder.TryEnsure(folder, out var error))
             Console.Error.WriteLine($"tolvek: progress cannot be saved in \"{folder}\" ({error}); playing on from what is saved there");
         var log = GameLog.Open(folder, echo);
-        return (PreferenceStore.Open(folder, log), log, PreferenceStore.Open(folder, log, fileName: PlayerOptions.FileName));
+        return (PreferenceStore.Open(folder, log), log, PreferenceStore.Open(folder, log, fileName: PlayerOptions.FileName), folder);
     }
 
     /// <summary>The shell's own keys: F11 and Alt+Enter switch full screen.</summary>

@@ -63,6 +63,7 @@ public sealed record GameOptions
     public bool BenchRender { get; init; }
     public bool BenchEmpty { get; init; }
     public bool BenchStartup { get; init; }
+    public bool BenchArt { get; init; }
 
     /// <summary>Headless, with a tiny scene of its own that writes a counter key every frame and
     /// prints each frame's number once that frame's store write is done.</summary>
@@ -112,6 +113,7 @@ public sealed record GameOptions
                 "--bench-render" => o with { BenchRender = true },
                 "--bench-empty" => o with { BenchEmpty = true },
                 "--bench-startup" => o with { BenchStartup = true },
+                "--bench-art" => o with { BenchArt = true },
                 "--store-stress" => o with { StoreStress = true },
                 "--contact-sheet" => o with { ContactSheet = Value() },
                 _ => throw new UsageException($"unknown option \"{arg}\""),

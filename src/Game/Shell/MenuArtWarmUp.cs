@@ -5,11 +5,28 @@ namespace Tolvek.Game;
 
 /// <summary>
 /// Paints the main menu's biggest pictures on every core while the window opens, so the first
-/// frame does not wait for them one after another. Painting is pure and its cache is safe across
-/// threads; anything missed here is simply painted when the menu asks for it.
+/// frame does not wait for them one after another; for a new player the tutorial's too, which the
+/// menu opens at once. Painting is pure and its cache is safe across threads; anything missed here
+/// is simply painted when the scene asks for it.
 /// </summary>
 public static class MenuArtWarmUp
 {
+    /// <summary>The tutorial's biggest pictures, the slowest first (the map's parchment and its
+    /// regions, hidden until the map opens, take half of its painting).</summary>
+    public static Task StartTutorial() => Task.Run(() => Parallel.Invoke(
+        () => UiArt.MapBackground(),
+        () => BackgroundArt.NearHills(MapRegion.Meadow),
+        () => BackgroundArt.FarHills(MapRegion.Meadow),
+        () => VehicleArt.Helicopter(),
+        () =>
+        {
+            foreach (var region in Enum.GetValues<MapRegion>()) UiArt.MapRegionPicture(region);
+        },
+        () => UiArt.RoundButton(ButtonState.Normal),
+        () => UiArt.RoundButton(ButtonState.Hover),
+        () => UiArt.RoundButton(ButtonState.Pressed),
+        () => UiArt.KnobBase()));
+
     public static Task Start() => Task.Run(() => Parallel.Invoke(
         () => SkyLayers.Hills(MapRegion.Meadow, near: false),
         () => SkyLayers.Hills(MapRegion.Meadow, near: true),

@@ -89,6 +89,41 @@ public class SceneWarmUpTests
         Assert.Equal("slow", host.SceneName);
     }
 
+    private sealed class Leaver : Behaviour
+    {
+        public static int FramesOffTheGamesThread;
+        public int gameThread;
+        protected override void OnFrame()
+        {
+            if (Environment.CurrentManagedThreadId != gameThread) Interlocked.Increment(ref FramesOffTheGamesThread);
+            Services.Scenes.Load("elsewhere");
+        }
+    }
+
+    [Fact]
+    public void ASceneBuiltAheadPlaysItsFirstFramesThereButOpensNothing()
+    {
+        var game = Environment.CurrentManagedThreadId;
+        var elsewhereBuilds = 0;
+        var catalogue = new SceneCatalogue()
+            .Add("start", s => s.CreateObject("clock"))
+            .Add("leaving", s => s.CreateObject("leaver").AddComponent<Leaver>(l => l.gameThread = game))
+            .Add("elsewhere", s => Interlocked.Increment(ref elsewhereBuilds));
+        using var host = new GameHost(catalogue);
+        host.Loop.PaintsAhead = true;
+        host.Load("start");
+        var before = Leaver.FramesOffTheGamesThread;
+
+        host.Loop.WarmUp.Warm("leaving", new Dictionary<string, int>(), host.Platform.WindowSize);
+        host.Loop.WarmUp.WaitAll(TimeSpan.FromSeconds(20));
+
+        // The per-frame hooks ran on the worker (their code is ready for the real first frame),
+        // but the load they asked for was never carried out there.
+        Assert.Equal(SceneWarmUp.PlayedFrames, Leaver.FramesOffTheGamesThread - before);
+        Assert.Equal(0, elsewhereBuilds);
+        Assert.Equal("start", host.SceneName);
+    }
+
     [Fact]
     public void AnUnbuiltSceneAndABuildThatThrowsNeverHoldTheGame()
     {

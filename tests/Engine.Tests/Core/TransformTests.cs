@@ -27,6 +27,41 @@ public class TransformTests
         Assert.Equal(0, child.Transform.LocalPosition.Y, 4);
     }
 
+    // The world matrix is kept between reads: each change up the hierarchy must still reach the
+    // grandchild, whose matrix was read (and kept) before the change.
+    [Theory]
+    [InlineData("move")]
+    [InlineData("turn")]
+    [InlineData("scale")]
+    [InlineData("reparent")]
+    [InlineData("own move")]
+    public void AKeptWorldMatrixFollowsEveryChangeAboveIt(string change)
+    {
+        var scene = NewScene();
+        var root = scene.CreateObject("root", new Vector3(5, 0, 0));
+        var other = scene.CreateObject("other", new Vector3(0, 7, 0));
+        var parent = scene.CreateObject("parent", new Vector3(1, 0, 0), root);
+        var child = scene.CreateObject("child", new Vector3(1, 0, 0), parent);
+        Assert.Equal(new Vector3(7, 0, 0), child.Transform.Position);
+
+        switch (change)
+        {
+            case "move": root.Transform.LocalPosition = new Vector3(-5, 0, 0); break;
+            case "turn": root.Transform.LocalRotation = Angles.FromZ(90); break;
+            case "scale": root.Transform.LocalScale = new Vector3(3, 3, 1); break;
+            case "reparent": parent.Transform.SetParent(other.Transform, keepWorldPosition: false); break;
+            case "own move": child.Transform.LocalPosition = new Vector3(2, 0, 0); break;
+        }
+
+        // Worked out afresh from the local values, as before anything was kept.
+        var expected = Vector3.Zero;
+        for (var t = child.Transform; t is not null; t = t.Parent) expected = Vector3.Transform(expected, t.LocalMatrix);
+        var got = child.Transform.Position;
+        Assert.Equal(expected.X, got.X, 4);
+        Assert.Equal(expected.Y, got.Y, 4);
+        Assert.NotEqual(new Vector3(7, 0, 0), got);
+    }
+
     [Fact]
     public void MovingAlongOwnAxesFollowsTheTurnButNotAMirroredScale()
     {

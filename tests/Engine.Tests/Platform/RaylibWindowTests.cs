@@ -67,5 +67,71 @@ public class RaylibWindowTests
         Assert.True(window.SaveScreenshot(second));
         using (var picture = new Picture(second))
             Assert.Equal((0, 255, 0), picture.Rgb(450, size.Height - 250));
+
+        // Quads are batched and opaque ones drawn with blending off; text goes through the
+        // library's own batch. What is drawn later must still cover or blend over what is below.
+        var third = Path.Combine(temp.Path, "third.png");
+        var layered = Layered(window.MeasureText("WWW", 60).X, out var check);
+        window.Present(layered);
+        Assert.True(window.SaveScreenshot(third));
+        using (var picture = new Picture(third))
+            check(picture, size.Height);
+    }
+
+    /// <summary>A frame of layers, and the checks of its picture (y counted up in both).</summary>
+    private static DrawList Layered(float textWidth, out Action<Picture, int> check)
+    {
+        var frame = new DrawList { ClearColor = Color.Black };
+        // Half-blue, then opaque red over part of it, then half-white over part of both.
+        frame.Rect(new Rect(0, 0, 100, 100), null, new Color(0, 0, 1, 0.5f));
+        frame.Rect(new Rect(50, 0, 100, 100), null, Color.Red);
+        frame.Rect(new Rect(100, 0, 100, 100), null, new Color(1, 1, 1, 0.5f));
+        // Text on a panel, then an opaque quad over the text's right half.
+        frame.Rect(new Rect(240, 0, textWidth + 20, 60), null, Color.Blue);
+        frame.Text("WWW", new Vector2(250, 0), 60, Color.White);
+        frame.Rect(new Rect(250 + textWidth / 2, 0, textWidth / 2 + 10, 60), null, Color.Green);
+        // A red-then-blue strip drawn tiled twice over, then untiled: its texture's wrapping
+        // changes between the two, and the tiled quad must keep the repeat.
+        var strip = new Sprite(8, 1, [.. Enumerable.Repeat(0xFF0000FFu, 4), .. Enumerable.Repeat(0xFFFF0000u, 4)]);
+        frame.Quad(strip, new Vector2(0, 200), new Vector2(200, 200), new Vector2(200, 240), new Vector2(0, 240), new Vector4(0, 0, 2, 1), Color.White);
+        frame.Rect(new Rect(300, 200, 100, 40), strip, Color.White);
+        // A green sprite whose last pixel alone is see-through (and blue), over red: it is not opaque.
+        var holed = Sprite.Solid(17, 17, Color.Green);
+        holed.Pixels[^1] = 0x00FF0000u;
+        frame.Rect(new Rect(440, 140, 190, 190), null, Color.Red);
+        frame.Rect(new Rect(450, 150, 170, 170), holed, Color.White);
+
+        check = (picture, height) =>
+        {
+            (int R, int G, int B) At(int x, int y) => picture.Rgb(x, height - 1 - y);
+            static void Near((int R, int G, int B) want, (int R, int G, int B) got)
+            {
+                Assert.True(Math.Abs(want.R - got.R) <= 2 && Math.Abs(want.G - got.G) <= 2 && Math.Abs(want.B - got.B) <= 2,
+                    $"wanted about {want}, got {got}");
+            }
+            Near((0, 0, 128), At(25, 50));
+            Near((255, 0, 0), At(75, 50));
+            Near((255, 128, 128), At(125, 50));
+            Near((128, 128, 128), At(175, 50));
+            var left = 0;
+            var right = 0;
+            for (var y = 2; y < 58; y++)
+                for (var x = 250; x < 250 + (int)textWidth; x++)
+                {
+                    var (r, g, b) = At(x, y);
+                    if (r < 200 || g < 200 || b < 200) continue;
+                    if (x < 250 + textWidth / 2) left++;
+                    else right++;
+                }
+            Assert.True(left > 100, $"only {left} bright pixels of text");
+            Assert.Equal(0, right);
+            Near((0, 255, 0), At((int)(250 + textWidth * 0.75f), 30));
+            // u = 1.25 on the tiled quad: a quarter into the strip again, which is red.
+            Near((255, 0, 0), At(125, 220));
+            Near((0, 0, 255), At(395, 220));
+            Near((0, 255, 0), At(535, 235));
+            Near((255, 0, 0), At(619, 150));
+        };
+        return frame;
     }
 }

@@ -123,3 +123,57 @@ public class DrawOrderTests
         Assert.Equal(new Vector4(1, 0, 0, 1), list.Commands.Single(c => c.Texture == flipped.Sprite).Uv);
     }
 }
+
+/// <summary>Where the draw list puts a sprite's corners: exactly where the camera maps those
+/// points, for the shapes of camera and window the game uses.</summary>
+public class DrawnCornerTests
+{
+    [Theory]
+    [InlineData(true, 0f, 1280, 720)]
+    [InlineData(true, 8f, 640, 720)]
+    [InlineData(true, 0f, 1917, 1083)]
+    [InlineData(false, 0f, 1280, 720)]
+    public void EachCornerLandsWhereTheCameraPutsItsPoint(bool orthographic, float minimumHalfWidth, int width, int height)
+    {
+        using var host = new GameHost();
+        Camera? camera = null;
+        var renderers = new List<SpriteRenderer>();
+        host.Load("corners", scene =>
+        {
+            camera = scene.CreateObject("camera", new Vector3(1.3f, -0.7f, -10)).AddComponent<Camera>(c =>
+            {
+                c.Orthographic = orthographic;
+                c.MinimumHalfWidth = minimumHalfWidth;
+            });
+            var parent = scene.CreateObject("parent", new Vector3(0.5f, 0.25f, 0));
+            parent.Transform.EulerAngles = new Vector3(0, 0, 30);
+            foreach (var (name, at, owner) in new[] { ("plain", new Vector3(-2, 1, 0), (SceneObject?)null), ("turned", new Vector3(1, -1, 2), parent) })
+            {
+                var o = scene.CreateObject(name, at, owner);
+                o.Transform.LocalScale = new Vector3(1.7f, 0.6f, 1);
+                renderers.Add(o.AddComponent<SpriteRenderer>(r => r.Sprite = new Sprite(37, 23, pivot: new Vector2(0.2f, 0.9f))));
+            }
+            // Far outside the view: left out of the list.
+            scene.CreateObject("away", new Vector3(400, 0, 0)).AddComponent<SpriteRenderer>(r => r.Sprite = Sprite.Solid(10, 10, Color.White));
+        });
+        host.Platform.WindowSize = new Size(width, height);
+        host.Step();
+        // The first parent's turn is changed after a frame, so a kept world matrix must follow it.
+        renderers[1].Transform.Parent!.EulerAngles = new Vector3(0, 0, -45);
+
+        var list = new DrawList();
+        SceneRenderer.Build(host.Scene, host.Platform, list);
+        var screen = host.Platform.WindowSize;
+        Assert.Equal(renderers.Count, list.Count);
+        Span<Vector3> corners = stackalloc Vector3[4];
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            renderers[i].WorldCorners(corners);
+            var c = list.Commands.Single(d => d.Texture == renderers[i].Sprite);
+            Assert.Equal(camera!.WorldToScreen(corners[0], screen), c.P0);
+            Assert.Equal(camera.WorldToScreen(corners[1], screen), c.P1);
+            Assert.Equal(camera.WorldToScreen(corners[2], screen), c.P2);
+            Assert.Equal(camera.WorldToScreen(corners[3], screen), c.P3);
+        }
+    }
+}
