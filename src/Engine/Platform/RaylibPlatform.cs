@@ -38,6 +38,11 @@ public sealed class RaylibPlatform : IPlatform
         // cost that frame a tenth of a second.
         var glyphs = RaylibFont.Rasterise(fontPath);
         _ = Task.Run(ReadyFirstFrame);
+        // In a window the frames come first: the collector keeps to its background collections and
+        // compacts the heap only when memory runs short, so no full blocking collection lands in a
+        // frame while art is painted or read back (the headless host keeps the game's settings,
+        // which compact a fragmented heap).
+        System.Runtime.GCSettings.LatencyMode = System.Runtime.GCLatencyMode.SustainedLowLatency;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling: the art is painted with soft edges and drawn as upright quads, so it
         // smooths almost nothing, while on a machine without a GPU (a software renderer) it made
