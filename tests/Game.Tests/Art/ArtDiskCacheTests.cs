@@ -138,7 +138,7 @@ public class ArtDiskCacheTests
         return (s, h);
     }
 
-    private static void AssertSame(string key, Sprite[] expected, Sprite[] actual)
+    internal static void AssertSame(string key, Sprite[] expected, Sprite[] actual)
     {
         Assert.True(expected.Length == actual.Length, $"{key}: {actual.Length} pictures, not {expected.Length}");
         for (var i = 0; i < expected.Length; i++)

@@ -1,3 +1,5 @@
+using Tolvek.Game.Art;
+using Tolvek.Game.Tests.Art;
 using Xunit.Abstractions;
 
 namespace Tolvek.Game.Tests;
@@ -26,6 +28,16 @@ public class WindowSmokeTests(ITestOutputHelper output)
             Assert.Equal((1280, 720), (width, height));
             // A blank or one-colour window has a handful of colours; the menu has hundreds.
             Assert.True(distinct > 200, $"the picture has only {distinct} colours");
+
+            // The window game keeps the art it painted in its data folder, exactly as painted.
+            var disk = ArtDiskCache.InDataFolder(dir);
+            using (ArtCache.Scoped(null, out var painted))
+            {
+                UiArt.Banner();
+                HeroArt.Portrait(HeroSkin.Default);
+                foreach (var (key, pictures) in painted.Held())
+                    ArtDiskCacheTests.AssertSame(key, pictures, disk.Read(key) ?? throw new Xunit.Sdk.XunitException($"{key} is not on disk"));
+            }
         }
         finally
         {

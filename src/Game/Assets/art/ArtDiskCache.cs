@@ -12,15 +12,17 @@ namespace Tolvek.Game.Art;
 /// read back instead of painted again. Everything is keyed by the painters' version
 /// (<see cref="PaintersVersion"/>): each version has a folder of its own and the folders of other
 /// versions are deleted. A file holds one picture or one set of frames with its key, its version and
-/// a checksum of everything in it; a file that is cut short, damaged, of another version or
+/// checksums of its header and its pixels; a file that is cut short, damaged, of another version or
 /// unreadable is simply not used, so the picture is painted again and stored again. Writes go
 /// through a temporary file and a rename on a worker thread, so a reader never sees half a file and
 /// the game's thread never waits for the disk. A folder that cannot be written means no cache.
 /// </summary>
 internal sealed class ArtDiskCache
 {
-    /// <summary>How the pixels lie in a file. Chosen by measurement (docs/performance.md, "The art
-    /// cache on disk"): reading raw pixels back is the fastest, a fast compression saves disk.</summary>
+    /// <summary>How the pixels lie in a file. Chosen by measurement (`--bench-art`; docs/performance.md,
+    /// "The art cache on disk"): deflated pixels read back as fast as raw ones, the art being mostly
+    /// clear ground and smooth shading, in an eighteenth of the disk; brotli is smaller still but
+    /// reads back at half the speed.</summary>
     public enum Layout : byte
     {
         Raw = 0,

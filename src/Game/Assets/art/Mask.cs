@@ -12,13 +12,18 @@ internal sealed class Mask
         Y0 = y0;
         Width = Math.Max(width, 0);
         Height = Math.Max(height, 0);
-        Values = new float[Width * Height];
+        Values = Scratch<float>.Rent(Width * Height);
     }
+
+    /// <summary>Gives the coverage buffer back for the next shape; the mask is not used again.</summary>
+    public void Release() => Scratch<float>.Return(Values);
 
     public int X0 { get; }
     public int Y0 { get; }
     public int Width { get; }
     public int Height { get; }
+    /// <summary>Coverage, row by row, <see cref="Width"/> to a row; the buffer may run on past
+    /// its last row.</summary>
     public float[] Values { get; }
 
     public float At(int x, int y)
@@ -72,7 +77,7 @@ internal sealed class Mask
                 }
             }
         }
-        for (var i = 0; i < Values.Length; i++) Values[i] = MathF.Min(Values[i], 1f);
+        for (var i = 0; i < Width * Height; i++) Values[i] = MathF.Min(Values[i], 1f);
     }
 
     private void AddSpan(int row, float xa, float xb, float weight)
@@ -132,6 +137,7 @@ internal sealed class Mask
                 }
                 grown.Values[y * grown.Width + x] = best;
             }
+        Scratch<int>.Return(covered);
         return grown;
     }
 
@@ -139,7 +145,7 @@ internal sealed class Mask
     private int[] CoveredCounts()
     {
         var stride = Width + 1;
-        var counts = new int[stride * (Height + 1)];
+        var counts = Scratch<int>.Rent(stride * (Height + 1));
         for (var y = 0; y < Height; y++)
         {
             var row = 0;

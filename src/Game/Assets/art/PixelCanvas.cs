@@ -7,13 +7,14 @@ namespace Tolvek.Game.Art;
 /// </summary>
 public sealed class PixelCanvas
 {
-    private readonly Vector4[] _pixels;
+    // Rented, and given back once the picture is made (ToSprite); it may run on past the last row.
+    private Vector4[] _pixels;
 
     public PixelCanvas(int width, int height)
     {
         Width = width;
         Height = height;
-        _pixels = new Vector4[width * height];
+        _pixels = Scratch<Vector4>.Rent(width * height);
     }
 
     public int Width { get; }
@@ -43,6 +44,7 @@ public sealed class PixelCanvas
         for (var y = 0; y < mask.Height; y++)
             for (var x = 0; x < mask.Width; x++)
                 mask.Values[y * mask.Width + x] *= clipMask.At(mask.X0 + x, mask.Y0 + y);
+        clipMask.Release();
         Paint(mask, color);
     }
 
@@ -61,6 +63,7 @@ public sealed class PixelCanvas
         for (var y = 0; y < mask.Height; y++)
             for (var x = 0; x < mask.Width; x++)
                 mask.Values[y * mask.Width + x] *= 1f - cutMask.At(mask.X0 + x, mask.Y0 + y);
+        cutMask.Release();
         Paint(mask, color);
     }
 
@@ -74,6 +77,7 @@ public sealed class PixelCanvas
                 var i = (mask.Y0 + y) * Width + mask.X0 + x;
                 _pixels[i].W *= 1f - mask.Values[y * mask.Width + x];
             }
+        mask.Release();
     }
 
     public void FillRect(float x, float y, float w, float h, Color color, Color? outline = null) =>
@@ -102,6 +106,7 @@ public sealed class PixelCanvas
             var c = Color.Lerp(top, bottom, t);
             for (var x = 0; x < mask.Width; x++) Blend(mask.X0 + x, mask.Y0 + y, c, mask.Values[y * mask.Width + x]);
         }
+        mask.Release();
     }
 
     public void VerticalGradient(float x, float y, float w, float h, Color top, Color bottom) =>
@@ -111,14 +116,16 @@ public sealed class PixelCanvas
     public void OutlineAll(Color color, float width = 2f)
     {
         var alpha = new Mask(0, 0, Width, Height);
-        for (var i = 0; i < _pixels.Length; i++) alpha.Values[i] = _pixels[i].W;
+        for (var i = 0; i < Width * Height; i++) alpha.Values[i] = _pixels[i].W;
         var grown = alpha.Dilate(width, Width, Height);
+        alpha.Release();
         var under = new Vector4(color.R, color.G, color.B, color.A);
-        for (var i = 0; i < _pixels.Length; i++)
+        for (var i = 0; i < Width * Height; i++)
         {
             var below = under with { W = under.W * grown.Values[i] };
             _pixels[i] = Over(_pixels[i], below);
         }
+        grown.Release();
     }
 
     /// <summary>Scatters small dots inside a shape: wood grain, stone speckles, grass flecks.</summary>
@@ -138,6 +145,7 @@ public sealed class PixelCanvas
                     dot.Values[dy * dot.Width + dx] *= clip.At(dot.X0 + dx, dot.Y0 + dy);
             Paint(dot, color);
         }
+        clip.Release();
     }
 
     /// <summary>Copies another canvas on top of this one at an offset, blending by alpha.</summary>
@@ -157,19 +165,25 @@ public sealed class PixelCanvas
         for (var y = 0; y < Height; y++) Array.Reverse(_pixels, y * Width, Width);
     }
 
+    /// <summary>The finished picture. The canvas gives its buffer back for the next painting, so it
+    /// is not painted or read again afterwards.</summary>
     public Sprite ToSprite(Vector2 pivot, float pixelsPerUnit, string name)
     {
-        var data = new uint[_pixels.Length];
+        if (_pixels.Length == 0) throw new InvalidOperationException("this canvas has already been made into a picture");
+        var data = new uint[Width * Height];
         for (var i = 0; i < data.Length; i++)
         {
             var p = _pixels[i];
             data[i] = Byte(p.X) | (Byte(p.Y) << 8) | (Byte(p.Z) << 16) | (Byte(p.W) << 24);
         }
+        Scratch<Vector4>.Return(_pixels);
+        _pixels = [];
         return new Sprite(Width, Height, data, pivot, pixelsPerUnit, name);
     }
 
     private static uint Byte(float v) => (uint)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 
+    /// <summary>Paints the colour by the mask's coverage and gives the mask's buffer back.</summary>
     private void Paint(Mask mask, Color color)
     {
         for (var y = 0; y < mask.Height; y++)
@@ -178,6 +192,7 @@ public sealed class PixelCanvas
                 var cov = mask.Values[y * mask.Width + x];
                 if (cov > 0) Blend(mask.X0 + x, mask.Y0 + y, color, cov);
             }
+        mask.Release();
     }
 
     private void Blend(int x, int y, Color c, float coverage)
