@@ -207,7 +207,13 @@ public sealed class RaylibPlatform : IPlatform
 
     public void Prepare(Sprite sprite) => _drawing.Prepare(sprite, Now);
 
-    public void Rehearse(DrawList frame) => DrawFrame(frame.Span, frame.ClearColor, present: false);
+    public unsafe void Rehearse(DrawList frame)
+    {
+        DrawFrame(frame.Span, frame.ClearColor, present: false);
+        // A software renderer rasterises a picture only when it is shown or read: reading one
+        // pixel back makes it do so now, not in the first frame shown.
+        Raylib.MemFree(Rlgl.ReadScreenPixels(1, 1));
+    }
 
     public void Present(DrawList frame)
     {
