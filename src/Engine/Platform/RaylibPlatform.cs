@@ -29,7 +29,9 @@ public sealed class RaylibPlatform : IPlatform
     private Size? _renderSize;
     private RenderTexture2D _target;
 
-    public RaylibPlatform(string title, Size windowSize, bool fullscreen, string fontPath, GameLog log, Sprite? icon = null)
+    /// <param name="icon">The window's icon, asked for once the window is open (it may be painted
+    /// meanwhile); none when null.</param>
+    public RaylibPlatform(string title, Size windowSize, bool fullscreen, string fontPath, GameLog log, Func<Sprite>? icon = null)
     {
         _log = log;
         if (WindowUnavailableReason() is { } reason) throw new InvalidOperationException($"the window could not be opened: {reason}");
@@ -51,7 +53,7 @@ public sealed class RaylibPlatform : IPlatform
         // Escape belongs to the game (the pause menu), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         _windowedSize = windowSize;
-        if (icon is not null) SetIcon(icon);
+        if (icon is not null) SetIcon(icon());
 
         _input = new RaylibInput(PointerToPixels, X11RawButtons.TryOpen(log));
         _font = new RaylibFont(glyphs, fontPath, log);
