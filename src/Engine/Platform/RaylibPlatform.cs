@@ -29,7 +29,9 @@ public sealed class RaylibPlatform : IPlatform
     private Size? _renderSize;
     private RenderTexture2D _target;
 
-    public RaylibPlatform(string title, Size windowSize, bool fullscreen, string fontPath, GameLog log, Sprite? icon = null)
+    /// <param name="icon">The window's icon, asked for once the window is open (it may be painted
+    /// meanwhile); none when null.</param>
+    public RaylibPlatform(string title, Size windowSize, bool fullscreen, string fontPath, GameLog log, Func<Sprite>? icon = null)
     {
         _log = log;
         if (WindowUnavailableReason() is { } reason) throw new InvalidOperationException($"the window could not be opened: {reason}");
@@ -56,7 +58,7 @@ public sealed class RaylibPlatform : IPlatform
         // Escape belongs to the game (the pause menu), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         _windowedSize = windowSize;
-        if (icon is not null) SetIcon(icon);
+        if (icon is not null) SetIcon(icon());
 
         _input = new RaylibInput(PointerToPixels, X11RawButtons.TryOpen(log));
         _font = new RaylibFont(glyphs, fontPath, log);
@@ -212,7 +214,13 @@ public sealed class RaylibPlatform : IPlatform
 
     public void Prepare(Sprite sprite) => _drawing.Prepare(sprite, Now);
 
-    public void Rehearse(DrawList frame) => DrawFrame(frame.Span, frame.ClearColor, present: false);
+    public unsafe void Rehearse(DrawList frame)
+    {
+        DrawFrame(frame.Span, frame.ClearColor, present: false);
+        // A software renderer rasterises a picture only when it is shown or read: reading one
+        // pixel back makes it do so now, not in the first frame shown.
+        Raylib.MemFree(Rlgl.ReadScreenPixels(1, 1));
+    }
 
     public void Present(DrawList frame)
     {

@@ -27,9 +27,8 @@ public static class SceneRenderer
             foreach (var r in renderers)
             {
                 if (r.Sprite is null || r.Color.A <= 0) continue;
-                var z = r.Transform.Position.Z;
+                var z = r.DrawnCorners(corners);
                 if (!cam.Orthographic && z <= cam.Transform.Position.Z) continue;
-                r.WorldCorners(corners);
                 var view = flat?.View ?? cam.ViewRect(screen, z);
                 if (!view.Overlaps(SpriteRenderer.BoundsOf(corners))) continue;
                 var uv = UvFor(r);

@@ -54,6 +54,39 @@ public sealed class SpriteRenderer : Component
         corners[3] = Vector3.Transform(new Vector3(r.X, r.YMax, 0), m);
     }
 
+    // The corners and depth the draw list took last, kept while the transform (and every parent),
+    // the sprite and the tiling stay as they were: drawing a frame then reads this renderer and
+    // its transform's version, not the matrices, which on a busy screen are out of the cache.
+    private Transform? _transform;
+    private bool _drawnKept;
+    private int _drawnVersion;
+    private Sprite? _drawnSprite;
+    private Vector2? _drawnTiled;
+    private Vector3 _drawn0, _drawn1, _drawn2, _drawn3;
+    private float _drawnDepth;
+
+    /// <summary>What <see cref="WorldCorners"/> and the transform's world depth give now.</summary>
+    internal float DrawnCorners(Span<Vector3> corners)
+    {
+        var t = _transform ??= Transform;
+        if (!_drawnKept || _drawnVersion != t.Version || _drawnSprite != Sprite || _drawnTiled != TiledSize)
+        {
+            WorldCorners(corners);
+            (_drawn0, _drawn1, _drawn2, _drawn3) = (corners[0], corners[1], corners[2], corners[3]);
+            _drawnDepth = t.Position.Z;
+            _drawnVersion = t.Version;
+            _drawnSprite = Sprite;
+            _drawnTiled = TiledSize;
+            _drawnKept = true;
+            return _drawnDepth;
+        }
+        corners[0] = _drawn0;
+        corners[1] = _drawn1;
+        corners[2] = _drawn2;
+        corners[3] = _drawn3;
+        return _drawnDepth;
+    }
+
     /// <summary>The world-space box around the sprite, in x and y.</summary>
     public Rect Bounds
     {

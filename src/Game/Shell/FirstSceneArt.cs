@@ -16,15 +16,12 @@ internal static class FirstSceneArt
     public static Task Begin(SceneWarmUp warmUp, string sceneName, PreferenceStore prefs, Size window)
     {
         var values = prefs.Snapshot();
-        var art = new List<Task>();
-        if (sceneName == GameApp.FirstScene && prefs.GetInt(ProgressKeys.Played) == 0)
-        {
-            art.Add(MenuArtWarmUp.StartTutorial());
-            warmUp.Warm(SceneNames.Tutorial, values, window);
-        }
-        if (sceneName == GameApp.FirstScene) art.Add(MenuArtWarmUp.Start());
+        var art = Task.CompletedTask;
+        var newPlayer = sceneName == GameApp.FirstScene && prefs.GetInt(ProgressKeys.Played) == 0;
+        if (sceneName == GameApp.FirstScene) art = MenuArtWarmUp.Start(newPlayer);
+        if (newPlayer) warmUp.Warm(SceneNames.Tutorial, values, window);
         warmUp.Warm(sceneName, values, window);
-        return Task.WhenAll(art);
+        return art;
     }
 
     /// <summary>Waits for what <see cref="Begin"/> started.</summary>

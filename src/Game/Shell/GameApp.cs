@@ -88,6 +88,9 @@ public static class GameApp
             options = options with { WindowWidth = enlarged.Width, WindowHeight = enlarged.Height };
         }
 
+        // The window's icon is painted (or read back) on a worker too: on the game's thread it
+        // held the window's opening up by a tenth of a second.
+        var icon = options.Headless ? null : Task.Run(HeroArt.Icon);
         // The first scene's art is painted on other cores while the window opens, so the first frame needs little.
         var warmUp = new SceneWarmUp(catalogue);
         var menuArt = options.Headless
@@ -98,7 +101,7 @@ public static class GameApp
         {
             platform = options.Headless
                 ? new HeadlessPlatform { WindowSize = new Size(options.WindowWidth, options.WindowHeight) }
-                : OpenWindow(options with { Fullscreen = options.Fullscreen || (replay is null && playerOptions.GetInt(PlayerOptions.FullScreen) == 1) }, log);
+                : OpenWindow(options with { Fullscreen = options.Fullscreen || (replay is null && playerOptions.GetInt(PlayerOptions.FullScreen) == 1) }, log, icon!);
             // A replay shows the game the window and display sizes it was recorded with.
             if (replay is not null) platform = Replayed(platform, replay);
         }
@@ -181,8 +184,8 @@ public static class GameApp
         return replayed;
     }
 
-    private static IPlatform OpenWindow(GameOptions options, GameLog log) =>
-        new RaylibPlatform(Title, new Size(options.WindowWidth, options.WindowHeight), options.Fullscreen, GameFonts.MainFontPath, log, HeroArt.Icon());
+    private static IPlatform OpenWindow(GameOptions options, GameLog log, Task<Sprite> icon) =>
+        new RaylibPlatform(Title, new Size(options.WindowWidth, options.WindowHeight), options.Fullscreen, GameFonts.MainFontPath, log, () => icon.Result);
 
     // A folder that cannot be written still gives the progress saved in it: the game plays on from
     // it in memory and saves as soon as a write works.

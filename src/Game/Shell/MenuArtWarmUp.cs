@@ -4,16 +4,22 @@ using Tolvek.Game.Scenes;
 namespace Tolvek.Game;
 
 /// <summary>
-/// Paints the main menu's biggest pictures on every core while the window opens, so the first
+/// Paints the main menu's biggest pictures side by side while the window opens, so the first
 /// frame does not wait for them one after another; for a new player the tutorial's too, which the
 /// menu opens at once. Painting is pure and its cache is safe across threads; anything missed here
 /// is simply painted when the scene asks for it.
 /// </summary>
 public static class MenuArtWarmUp
 {
+    /// <summary>Half the cores: painting on more gained nothing measurable (pictures painted side by
+    /// side share the memory's bandwidth), and the window's opening and the scenes built ahead need
+    /// cores of their own.</summary>
+    private static readonly ParallelOptions Cores = new() { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
+
     /// <summary>The tutorial's biggest pictures, the slowest first (the map's parchment and its
     /// regions, hidden until the map opens, take half of its painting).</summary>
-    public static Task StartTutorial() => Task.Run(() => Parallel.Invoke(
+    private static readonly Action[] Tutorial =
+    [
         () => UiArt.MapBackground(),
         () => BackgroundArt.NearHills(MapRegion.Meadow),
         () => BackgroundArt.FarHills(MapRegion.Meadow),
@@ -25,9 +31,11 @@ public static class MenuArtWarmUp
         () => UiArt.RoundButton(ButtonState.Normal),
         () => UiArt.RoundButton(ButtonState.Hover),
         () => UiArt.RoundButton(ButtonState.Pressed),
-        () => UiArt.KnobBase()));
+        () => UiArt.KnobBase(),
+    ];
 
-    public static Task Start() => Task.Run(() => Parallel.Invoke(
+    private static readonly Action[] Menu =
+    [
         () => SkyLayers.Hills(MapRegion.Meadow, near: false),
         () => SkyLayers.Hills(MapRegion.Meadow, near: true),
         () => SkyLayers.Sky(MapRegion.Meadow),
@@ -53,5 +61,14 @@ public static class MenuArtWarmUp
         () =>
         {
             foreach (var picture in Enum.GetValues<AchievementPicture>()) UiArt.Achievement(picture);
-        }));
+        },
+    ];
+
+    /// <summary>Paints the menu's pictures, a new player's tutorial's first (it is the picture they
+    /// wait for, and painting both at once slowed each).</summary>
+    public static Task Start(bool newPlayer) => Task.Run(() =>
+    {
+        if (newPlayer) Parallel.Invoke(Cores, Tutorial);
+        Parallel.Invoke(Cores, Menu);
+    });
 }

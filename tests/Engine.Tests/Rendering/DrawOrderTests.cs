@@ -158,22 +158,33 @@ public class DrawnCornerTests
         });
         host.Platform.WindowSize = new Size(width, height);
         host.Step();
-        // The first parent's turn is changed after a frame, so a kept world matrix must follow it.
-        renderers[1].Transform.Parent!.EulerAngles = new Vector3(0, 0, -45);
 
-        var list = new DrawList();
-        SceneRenderer.Build(host.Scene, host.Platform, list);
-        var screen = host.Platform.WindowSize;
-        Assert.Equal(renderers.Count, list.Count);
-        Span<Vector3> corners = stackalloc Vector3[4];
-        for (var i = 0; i < renderers.Count; i++)
+        // The corners are kept between frames: each change after a frame must still show.
+        var changes = new Action[]
         {
-            renderers[i].WorldCorners(corners);
-            var c = list.Commands.Single(d => d.Texture == renderers[i].Sprite);
-            Assert.Equal(camera!.WorldToScreen(corners[0], screen), c.P0);
-            Assert.Equal(camera.WorldToScreen(corners[1], screen), c.P1);
-            Assert.Equal(camera.WorldToScreen(corners[2], screen), c.P2);
-            Assert.Equal(camera.WorldToScreen(corners[3], screen), c.P3);
+            () => { },
+            () => renderers[1].Transform.Parent!.EulerAngles = new Vector3(0, 0, -45),
+            () => renderers[1].Transform.LocalPosition += new Vector3(0.3f, 0, 0),
+            () => renderers[0].Sprite = new Sprite(11, 45, pivot: new Vector2(0.5f, 0f)),
+            () => renderers[0].TiledSize = new Vector2(2.5f, 0.75f),
+        };
+        var list = new DrawList();
+        Span<Vector3> corners = stackalloc Vector3[4];
+        foreach (var change in changes)
+        {
+            change();
+            SceneRenderer.Build(host.Scene, host.Platform, list);
+            var screen = host.Platform.WindowSize;
+            Assert.Equal(renderers.Count, list.Count);
+            foreach (var r in renderers)
+            {
+                r.WorldCorners(corners);
+                var c = list.Commands.Single(d => d.Texture == r.Sprite);
+                Assert.Equal(camera!.WorldToScreen(corners[0], screen), c.P0);
+                Assert.Equal(camera.WorldToScreen(corners[1], screen), c.P1);
+                Assert.Equal(camera.WorldToScreen(corners[2], screen), c.P2);
+                Assert.Equal(camera.WorldToScreen(corners[3], screen), c.P3);
+            }
         }
     }
 }
