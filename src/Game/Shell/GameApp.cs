@@ -91,7 +91,8 @@ public static class GameApp
         // The window's icon is painted (or read back) on a worker too: on the game's thread it
         // held the window's opening up by a tenth of a second.
         var icon = options.Headless ? null : Task.Run(HeroArt.Icon);
-        // The first scene's art is painted on other cores while the window opens, so the first frame needs little.
+        // The first scene's art is painted on other cores while the window opens, so the first
+        // frame needs little.
         var warmUp = new SceneWarmUp(catalogue);
         var menuArt = options.Headless
             ? Task.CompletedTask
