@@ -46,7 +46,11 @@ internal sealed class RaylibDrawing : IDisposable
         _textures.Dispose();
     }
 
-    public void Prepare(Sprite sprite, double now) => _textures.Get(sprite, repeats: false, now, out _);
+    public void Prepare(Sprite sprite, double now)
+    {
+        var uv = Vector4.Zero;
+        _textures.Get(sprite, repeats: false, now, ref uv, out _);
+    }
 
     private void AddQuad(in DrawCommand c, float height, double now)
     {
@@ -59,7 +63,7 @@ internal sealed class RaylibDrawing : IDisposable
             texture = Rlgl.GetTextureIdDefault();
             opaque = true;
         }
-        else texture = _textures.Get(c.Texture, NeedsRepeat(uv), now, out opaque);
+        else texture = _textures.Get(c.Texture, NeedsRepeat(uv), now, ref uv, out opaque);
         _quads.Add(texture, opaque && rgba >> 24 == 0xFF,
             RaylibCoordinates.ToScreen(c.P0, height), RaylibCoordinates.ToScreen(c.P1, height),
             RaylibCoordinates.ToScreen(c.P2, height), RaylibCoordinates.ToScreen(c.P3, height), uv, rgba);

@@ -5,14 +5,17 @@ using Raylib_cs;
 namespace Tolvek.Engine;
 
 /// <summary>The GPU copies of sprites, made on first draw, uploaded again when a sprite's pixels
-/// change, and let go once a sprite has not been drawn for a while (scenes come and go).</summary>
-internal sealed class RaylibTextures : IDisposable
+/// change, and let go once a sprite has not been drawn for a while (scenes come and go). Small
+/// painted pictures share pages (<see cref="TexturePages"/>); the rest have textures of their own.</summary>
+internal sealed class RaylibTextures : IDisposable, ITexturePageStore
 {
     public const double UnusedSeconds = 5;
 
     private sealed class Entry
     {
+        // A texture of its own, or a place in a page.
         public Texture2D Texture;
+        public TexturePages.Slot? Slot;
         public int Version;
         public double LastUsed;
         public bool Repeats;
@@ -22,22 +25,57 @@ internal sealed class RaylibTextures : IDisposable
     private readonly Dictionary<Sprite, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<Sprite> _stale = new();
     private readonly Action _drawPending;
+    private readonly TexturePages _pages;
 
     /// <summary><paramref name="drawPending"/> puts everything batched so far on the screen; it
     /// runs before a texture's pixels or wrapping change under quads that were drawn with it.</summary>
-    public RaylibTextures(Action drawPending) => _drawPending = drawPending;
-
-    public int Count => _entries.Count;
-
-    /// <summary>The texture id for a sprite, ready to draw. <paramref name="repeats"/> asks for a
-    /// texture that tiles (UVs past 0..1); others clamp so bilinear filtering does not bleed the
-    /// opposite edge into a sprite's border. <paramref name="opaque"/> tells whether every pixel
-    /// of the sprite is fully opaque.</summary>
-    public uint Get(Sprite sprite, bool repeats, double now, out bool opaque)
+    public RaylibTextures(Action drawPending)
     {
-        if (!_entries.TryGetValue(sprite, out var entry))
+        _drawPending = drawPending;
+        _pages = new TexturePages(this);
+    }
+
+    /// <summary>Textures of their own and pages.</summary>
+    public int Count => _entries.Count(e => e.Value.Slot is null) + _pages.PageCount;
+
+    public int PageCount => _pages.PageCount;
+
+    /// <summary>The texture id for a sprite, ready to draw, with the quad's texture coordinates
+    /// <paramref name="uv"/> moved to where the sprite lies in it. <paramref name="repeats"/> asks
+    /// for a texture that tiles (UVs past 0..1), which is always one of its own; others clamp so
+    /// bilinear filtering does not bleed the opposite edge into a sprite's border.
+    /// <paramref name="opaque"/> tells whether every pixel of the sprite is fully opaque.</summary>
+    public uint Get(Sprite sprite, bool repeats, double now, ref Vector4 uv, out bool opaque)
+    {
+        if (_entries.TryGetValue(sprite, out var entry) && entry.Slot is { } slot)
         {
-            entry = new Entry { Texture = Upload(sprite), Version = sprite.Version, Opaque = IsOpaque(sprite.Pixels) };
+            if (!repeats && entry.Version == sprite.Version)
+            {
+                entry.LastUsed = now;
+                opaque = entry.Opaque;
+                uv = slot.Place(uv);
+                return slot.Texture;
+            }
+            // It tiles or it changed after all: it moves to a texture of its own, and its place,
+            // which quads batched this frame may still show, is freed once they are drawn.
+            _drawPending();
+            _pages.Release(slot);
+            _entries.Remove(sprite);
+            entry = null;
+        }
+        if (entry is null)
+        {
+            entry = new Entry { Version = sprite.Version, Opaque = IsOpaque(sprite.Pixels) };
+            if (!repeats && TexturePages.Takes(sprite))
+            {
+                entry.Slot = _pages.Add(sprite.Width, sprite.Height, sprite.Pixels);
+                entry.LastUsed = now;
+                _entries.Add(sprite, entry);
+                opaque = entry.Opaque;
+                uv = entry.Slot.Place(uv);
+                return entry.Slot.Texture;
+            }
+            entry.Texture = Upload(sprite);
             SetWrap(entry, repeats);
             _entries.Add(sprite, entry);
         }
@@ -86,7 +124,9 @@ internal sealed class RaylibTextures : IDisposable
         if (_stale.Count == 0) return;
         foreach (var sprite in _stale)
         {
-            Raylib.UnloadTexture(_entries[sprite].Texture);
+            var entry = _entries[sprite];
+            if (entry.Slot is { } slot) _pages.Release(slot);
+            else Raylib.UnloadTexture(entry.Texture);
             _entries.Remove(sprite);
         }
         _stale.Clear();
@@ -94,9 +134,29 @@ internal sealed class RaylibTextures : IDisposable
 
     public void Dispose()
     {
-        foreach (var entry in _entries.Values) Raylib.UnloadTexture(entry.Texture);
+        foreach (var entry in _entries.Values)
+            if (entry.Slot is null) Raylib.UnloadTexture(entry.Texture);
         _entries.Clear();
+        _pages.Clear();
     }
+
+    // The pages: filtered as every sprite's texture is, clamped (their gutters make that moot).
+    unsafe uint ITexturePageStore.Create(int width, int height)
+    {
+        var id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        var texture = new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return id;
+    }
+
+    unsafe void ITexturePageStore.Write(uint page, int x, int y, int width, int height, ReadOnlySpan<uint> pixels)
+    {
+        fixed (uint* data = pixels)
+            Rlgl.UpdateTexture(page, x, y, width, height, PixelFormat.UncompressedR8G8B8A8, data);
+    }
+
+    void ITexturePageStore.Delete(uint page) => Rlgl.UnloadTexture(page);
 
     internal static unsafe Texture2D Upload(Sprite sprite)
     {
