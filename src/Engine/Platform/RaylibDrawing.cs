@@ -46,7 +46,13 @@ internal sealed class RaylibDrawing : IDisposable
         _textures.Dispose();
     }
 
-    public void Prepare(Sprite sprite, double now) => _textures.Get(sprite, repeats: false, now, out _);
+    /// <summary>Takes the picture in before it is drawn; one the window holds already lets its
+    /// unpacked pixels go again (a scene opened a second time unpacks its pictures ahead).</summary>
+    public void Prepare(Sprite sprite, double now)
+    {
+        _textures.Get(sprite, repeats: false, now, out _);
+        sprite.LetGo();
+    }
 
     private void AddQuad(in DrawCommand c, float height, double now)
     {

@@ -5,7 +5,9 @@ using Raylib_cs;
 namespace Tolvek.Engine;
 
 /// <summary>The GPU copies of sprites, made on first draw, uploaded again when a sprite's pixels
-/// change, and let go once a sprite has not been drawn for a while (scenes come and go).</summary>
+/// change, and let go once a sprite has not been drawn for a while (scenes come and go). Once a
+/// picture that rests packed is in the window, its unpacked pixels are let go: the window's copy is
+/// the one drawn.</summary>
 internal sealed class RaylibTextures : IDisposable
 {
     public const double UnusedSeconds = 5;
@@ -37,9 +39,11 @@ internal sealed class RaylibTextures : IDisposable
     {
         if (!_entries.TryGetValue(sprite, out var entry))
         {
-            entry = new Entry { Texture = Upload(sprite), Version = sprite.Version, Opaque = IsOpaque(sprite.Pixels) };
+            var pixels = sprite.Pixels;
+            entry = new Entry { Texture = Upload(sprite, pixels), Version = sprite.Version, Opaque = IsOpaque(pixels) };
             SetWrap(entry, repeats);
             _entries.Add(sprite, entry);
+            sprite.LetGo();
         }
         else
         {
@@ -98,11 +102,13 @@ internal sealed class RaylibTextures : IDisposable
         _entries.Clear();
     }
 
-    internal static unsafe Texture2D Upload(Sprite sprite)
+    internal static Texture2D Upload(Sprite sprite) => Upload(sprite, sprite.Pixels);
+
+    private static unsafe Texture2D Upload(Sprite sprite, uint[] spritePixels)
     {
         // Sprite pixels are 0xAABBGGRR words: in memory that is R, G, B, A, row 0 first, which is
         // the layout of an RGBA8 texture whose first row is its top.
-        fixed (uint* pixels = sprite.Pixels)
+        fixed (uint* pixels = spritePixels)
         {
             var image = new Raylib_cs.Image
             {
