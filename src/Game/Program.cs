@@ -4,6 +4,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        NativeHeap.KeepSmall();
         GameOptions options;
         try
         {
@@ -29,7 +30,7 @@ public static class Program
         if (options.Bench) return BenchCommand.Run(options);
         if (options.ExportAudio is { } folder) return AudioExport.Run(folder);
         if (options.BenchScene is { } scene) return SceneThroughput.Run(scene);
-        if (options.BenchWindow is { } windowed) return WindowedFrames.Run(windowed);
+        if (options.BenchWindow is { } windowed) return WindowedFrames.Run(windowed, options.DataDir);
         if (options.BenchOpen is { } opening) return FirstOpening.Run(opening, options.DataDir);
         if (options.BenchRender) return RenderCost.Run();
         if (options.BenchEmpty) return EmptyWindow.Run();

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Reflection;
 
 namespace Tolvek.Engine;
@@ -21,14 +22,28 @@ public sealed class SceneWarmUp
         public readonly TaskCompletionSource Done = new(TaskCreationOptions.RunContinuationsAsynchronously);
         public string Name => name;
 
-        /// <summary>Paints the scene unless another worker has taken it already.</summary>
-        public void Run(SceneWarmUp owner)
+        /// <summary>Whether it waits in the queue of scenes painted ahead, to be taken back should
+        /// the player move on; a scene asked for now is not.</summary>
+        public bool Queued { get; set; }
+
+        /// <summary>Paints the scene unless another worker has taken it already (or it was taken
+        /// back); true if it painted.</summary>
+        public bool Run(SceneWarmUp owner)
         {
-            if (Interlocked.Exchange(ref _taken, 1) == 1) return;
+            if (Interlocked.Exchange(ref _taken, 1) == 1) return false;
             owner.DryBuild(name, build, values, window);
             Done.TrySetResult();
+            return true;
         }
+
+        /// <summary>Takes the job back if no worker has taken it yet.</summary>
+        public bool Withdraw() => Interlocked.CompareExchange(ref _taken, 1, 0) == 0;
     }
+
+    /// <summary>How long a scene stays open before the scenes it leads to are painted ahead: a
+    /// scene the player only passes through (a menu left at once) starts no painting.</summary>
+    public TimeSpan Settle { get; set; } = TimeSpan.FromSeconds(0.25);
+    private long _openedAt;
 
     /// <summary>How many frames the sandbox plays of a scene built ahead.</summary>
     public const int PlayedFrames = 2;
@@ -40,34 +55,58 @@ public sealed class SceneWarmUp
     private readonly ConcurrentQueue<string> _failures = new();
     private readonly ConcurrentDictionary<string, Sprite[]> _sprites = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, string[]> _links = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, Task> _unpacking = new(StringComparer.Ordinal);
 
     public SceneWarmUp(SceneCatalogue catalogue) => _catalogue = catalogue;
 
+    /// <summary>Runs on the painting thread after each scene queued ahead is painted, to give back
+    /// what painting it needed (its buffers, the collector's and the C heap's room).</summary>
+    public Action? PaintedAhead { get; set; }
+
     /// <summary>Starts painting the scene's art now, on a worker of its own, unless it is painted
     /// or being painted already (a scene waiting in the queue is taken out of turn); a scene that
-    /// is not built has nothing to paint.</summary>
+    /// is not built has nothing to paint. Then its pictures that rest packed are unpacked there too,
+    /// so the window takes them in without unpacking them on the game's thread.</summary>
     public void Warm(string name, IReadOnlyDictionary<string, int> store, Size window)
     {
-        if (_jobs.TryGetValue(name, out var known))
+        if (!_jobs.TryGetValue(name, out var job) && (job = Add(name, store, window)) is null) return;
+        job.Queued = false;
+        if (!job.Done.Task.IsCompleted) Task.Run(() => job.Run(this));
+        // Painted already with nothing packed (the headless host's art): nothing to wait for.
+        else if (!SpritesOf(name).Any(p => p.IsPacked))
         {
-            if (!known.Done.Task.IsCompleted) Task.Run(() => known.Run(this));
+            _unpacking.TryRemove(name, out _);
             return;
         }
-        if (Add(name, store, window) is { } job) Task.Run(() => job.Run(this));
+        _unpacking[name] = job.Done.Task.ContinueWith(_ => Unpack(name), CancellationToken.None,
+            TaskContinuationOptions.None, TaskScheduler.Default);
+    }
+
+    private void Unpack(string name)
+    {
+        try
+        {
+            foreach (var picture in SpritesOf(name))
+                if (picture.IsPacked) picture.Unpack();
+        }
+        catch (Exception e)
+        {
+            _failures.Enqueue($"unpacking the pictures of \"{name}\" failed ({e.GetType().Name}: {e.Message})");
+        }
     }
 
     /// <summary>Queues the scene's art for the worker that paints one scene after another.</summary>
     private void Queue(string name, IReadOnlyDictionary<string, int> store, Size window)
     {
-        if (_jobs.ContainsKey(name) || Add(name, store, window) is not { } job) return;
+        if (_jobs.ContainsKey(name) || Add(name, store, window, queued: true) is not { } job) return;
         _queue.Enqueue(job);
         if (Interlocked.Exchange(ref _pumping, 1) == 0) Background.Start("painting ahead", Pump);
     }
 
-    private Job? Add(string name, IReadOnlyDictionary<string, int> store, Size window)
+    private Job? Add(string name, IReadOnlyDictionary<string, int> store, Size window, bool queued = false)
     {
         if (_catalogue.BuilderOf(name) is not { } build) return null;
-        var job = new Job(name, build, new Dictionary<string, int>(store, StringComparer.Ordinal), window);
+        var job = new Job(name, build, new Dictionary<string, int>(store, StringComparer.Ordinal), window) { Queued = queued };
         return _jobs.TryAdd(name, job) ? job : null;
     }
 
@@ -75,7 +114,18 @@ public sealed class SceneWarmUp
     {
         while (true)
         {
-            while (_queue.TryDequeue(out var job)) job.Run(this);
+            while (_queue.TryDequeue(out var job))
+            {
+                var wait = Stopwatch.GetElapsedTime(Volatile.Read(ref _openedAt));
+                if (wait < Settle && job.Queued)
+                {
+                    Thread.Sleep(Settle - wait);
+                    // What opening the scene left behind (its pictures' unpacked pixels, now in the
+                    // window) goes before painting adds its own.
+                    PaintedAhead?.Invoke();
+                }
+                if (job.Run(this)) PaintedAhead?.Invoke();
+            }
             Volatile.Write(ref _pumping, 0);
             // A scene queued after the last look but before the flag fell needs the pump again.
             if (_queue.IsEmpty || Interlocked.Exchange(ref _pumping, 1) == 1) return;
@@ -84,14 +134,22 @@ public sealed class SceneWarmUp
 
     /// <summary>Starts painting every scene the player can reach next from the open scene: the ones
     /// the catalogue names for it, and the ones its behaviours name in their fields (a button that
-    /// opens a scene, a memory's way back to its chapter).</summary>
+    /// opens a scene, a memory's way back to its chapter), nearest first.
+    /// Scenes still waiting in the queue that the open scene does not lead to are taken back (they
+    /// are queued again when a scene that leads to them opens), and nothing is painted until the
+    /// scene has been open for <see cref="Settle"/>.</summary>
     public void WarmNext(Scene from, PreferenceStore store, Size window)
     {
         IReadOnlyDictionary<string, int>? values = null;
         var named = _catalogue.Next?.Invoke(from.Name, store) ?? [];
         // The links found when the scene was built ahead spare the opening frame the search.
         var links = _links.TryGetValue(from.Name, out var found) ? found : LinksOf(from);
-        foreach (var name in named.Concat(links))
+        var next = named.Concat(links).ToList();
+        var reachable = new HashSet<string>(next, StringComparer.Ordinal);
+        Volatile.Write(ref _openedAt, Stopwatch.GetTimestamp());
+        foreach (var (name, job) in _jobs)
+            if (job.Queued && !reachable.Contains(name) && job.Withdraw()) _jobs.TryRemove(name, out _);
+        foreach (var name in next)
         {
             if (_jobs.ContainsKey(name) || !_catalogue.IsBuilt(name)) continue;
             values ??= store.Snapshot();
@@ -100,8 +158,10 @@ public sealed class SceneWarmUp
     }
 
     /// <summary>True once the scene's art is painted (or its warm-up failed, which leaves the
-    /// painting to the real build); false while it is being painted or was never asked for.</summary>
-    public bool IsReady(string name) => _jobs.TryGetValue(name, out var j) && j.Done.Task.IsCompleted;
+    /// painting to the real build) and, when it was asked for with <see cref="Warm"/>, unpacked;
+    /// false while it is being painted or was never asked for.</summary>
+    public bool IsReady(string name) => _jobs.TryGetValue(name, out var j) && j.Done.Task.IsCompleted
+        && (!_unpacking.TryGetValue(name, out var unpacked) || unpacked.IsCompleted);
 
     /// <summary>Whether the scene's art is painted, being painted or waiting in the queue.</summary>
     public bool IsStarted(string name) => _jobs.ContainsKey(name);
@@ -111,7 +171,8 @@ public sealed class SceneWarmUp
     public IReadOnlyList<Sprite> SpritesOf(string name) => _sprites.TryGetValue(name, out var s) ? s : [];
 
     /// <summary>Waits for every warm-up started so far (the tests and the start-up use it).</summary>
-    public void WaitAll(TimeSpan limit) => Task.WaitAll(_jobs.Values.Select(j => j.Done.Task).ToArray(), limit);
+    public void WaitAll(TimeSpan limit) =>
+        Task.WaitAll(_jobs.Values.Select(j => j.Done.Task).Concat(_unpacking.Values).ToArray(), limit);
 
     /// <summary>Warm-ups that failed since the last call, with the reason, for the game's log.</summary>
     public IEnumerable<string> TakeFailures()

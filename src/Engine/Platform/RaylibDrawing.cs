@@ -46,10 +46,13 @@ internal sealed class RaylibDrawing : IDisposable
         _textures.Dispose();
     }
 
+    /// <summary>Takes the picture in before it is drawn; one the window holds already lets its
+    /// unpacked pixels go again (a scene opened a second time unpacks its pictures ahead).</summary>
     public void Prepare(Sprite sprite, double now)
     {
         var uv = Vector4.Zero;
         _textures.Get(sprite, repeats: false, now, ref uv, out _);
+        sprite.LetGo();
     }
 
     private void AddQuad(in DrawCommand c, float height, double now)

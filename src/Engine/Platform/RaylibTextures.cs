@@ -6,7 +6,9 @@ namespace Tolvek.Engine;
 
 /// <summary>The GPU copies of sprites, made on first draw, uploaded again when a sprite's pixels
 /// change, and let go once a sprite has not been drawn for a while (scenes come and go). Small
-/// painted pictures share pages (<see cref="TexturePages"/>); the rest have textures of their own.</summary>
+/// painted pictures share pages (<see cref="TexturePages"/>); the rest have textures of their own.
+/// Once a picture that rests packed is in the window, its unpacked pixels are let go: the window's
+/// copy is the one drawn.</summary>
 internal sealed class RaylibTextures : IDisposable, ITexturePageStore
 {
     public const double UnusedSeconds = 5;
@@ -49,15 +51,16 @@ internal sealed class RaylibTextures : IDisposable, ITexturePageStore
     {
         if (_entries.TryGetValue(sprite, out var entry) && entry.Slot is { } slot)
         {
-            if (!repeats && entry.Version == sprite.Version)
+            // A picture in a page rests packed, so its pixels never change.
+            if (!repeats)
             {
                 entry.LastUsed = now;
                 opaque = entry.Opaque;
                 uv = slot.Place(uv);
                 return slot.Texture;
             }
-            // It tiles or it changed after all: it moves to a texture of its own, and its place,
-            // which quads batched this frame may still show, is freed once they are drawn.
+            // It tiles after all (a ground taken in ahead): it moves to a texture of its own, and
+            // its place, which quads batched this frame may still show, is freed once they are drawn.
             _drawPending();
             _pages.Release(slot);
             _entries.Remove(sprite);
@@ -65,19 +68,23 @@ internal sealed class RaylibTextures : IDisposable, ITexturePageStore
         }
         if (entry is null)
         {
-            entry = new Entry { Version = sprite.Version, Opaque = IsOpaque(sprite.Pixels) };
             if (!repeats && TexturePages.Takes(sprite))
             {
-                entry.Slot = _pages.Add(sprite.Width, sprite.Height, sprite.Pixels);
-                entry.LastUsed = now;
+                // Read once: a picture resting packed stays packed.
+                var peeked = sprite.Peek();
+                entry = new Entry { Version = sprite.Version, Opaque = IsOpaque(peeked), LastUsed = now };
+                entry.Slot = _pages.Add(sprite.Width, sprite.Height, peeked);
                 _entries.Add(sprite, entry);
+                sprite.LetGo();
                 opaque = entry.Opaque;
                 uv = entry.Slot.Place(uv);
                 return entry.Slot.Texture;
             }
-            entry.Texture = Upload(sprite);
+            var pixels = sprite.Pixels;
+            entry = new Entry { Texture = Upload(sprite, pixels), Version = sprite.Version, Opaque = IsOpaque(pixels) };
             SetWrap(entry, repeats);
             _entries.Add(sprite, entry);
+            sprite.LetGo();
         }
         else
         {
@@ -158,11 +165,13 @@ internal sealed class RaylibTextures : IDisposable, ITexturePageStore
 
     void ITexturePageStore.Delete(uint page) => Rlgl.UnloadTexture(page);
 
-    internal static unsafe Texture2D Upload(Sprite sprite)
+    internal static Texture2D Upload(Sprite sprite) => Upload(sprite, sprite.Pixels);
+
+    private static unsafe Texture2D Upload(Sprite sprite, uint[] spritePixels)
     {
         // Sprite pixels are 0xAABBGGRR words: in memory that is R, G, B, A, row 0 first, which is
         // the layout of an RGBA8 texture whose first row is its top.
-        fixed (uint* pixels = sprite.Pixels)
+        fixed (uint* pixels = spritePixels)
         {
             var image = new Raylib_cs.Image
             {

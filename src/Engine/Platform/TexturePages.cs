@@ -117,10 +117,7 @@ internal sealed class TexturePages
     /// packed in memory, and its pixels were never changed) and small enough. Pictures that change
     /// (a video's) and tiled grounds (which repeat past their edges) keep textures of their own.</summary>
     public static bool Takes(Sprite sprite) =>
-        IsPainted(sprite) && sprite.Version == 0 && sprite.Width <= LargestSide && sprite.Height <= LargestSide;
-
-    // Until pictures rest packed, every picture counts as painted art.
-    private static bool IsPainted(Sprite sprite) => true;
+        sprite.HasPackedCopy && sprite.Version == 0 && sprite.Width <= LargestSide && sprite.Height <= LargestSide;
 
     /// <summary>Places a picture in a page (a new page when none has room) and writes its pixels
     /// there with their gutter.</summary>

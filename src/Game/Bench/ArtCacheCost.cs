@@ -47,7 +47,8 @@ internal static class ArtCacheCost
                 var writing = watch.Elapsed.TotalMilliseconds;
                 var bytes = Directory.EnumerateFiles(disk.Folder).Sum(f => new FileInfo(f).Length);
                 watch.Restart();
-                var read = art.Count(a => disk.Read(a.Key) is not null);
+                // Unpacked too: the game's layout reads pictures back resting packed.
+                var read = art.Count(a => disk.Read(a.Key, () => throw new InvalidDataException(a.Key)) is { } pictures && pictures.All(p => p.Pixels.Length > 0));
                 var reading = watch.Elapsed.TotalMilliseconds;
                 double readBuilding;
                 using (ArtCache.Scoped(disk, out _)) readBuilding = BuildAll(catalogue, scenes);

@@ -55,19 +55,19 @@ internal static class BenchCommand
                 report.Openings.Add(new OpeningFigures(name, r, warm, r.ExitCode == 0 ? null : r.Problem));
                 Console.Error.WriteLine($"  {name}: {(r.ExitCode == 0 ? "worst " + r.Field(FirstOpening.Tag, "worst") + " ms" : r.Problem)}, with its art on disk {(warm.ExitCode == 0 ? "worst " + warm.Field(FirstOpening.Tag, "worst") + " ms" : warm.Problem)}");
             }
+
+            Console.Error.WriteLine("bench: an empty window opened the game's way");
+            report.Empty = report.NoDisplay is null ? GameProcess.Run(["--bench-empty"], ChildLimit) : null;
+
+            Console.Error.WriteLine("bench: windowed frame times, with no art on disk and with it");
+            var chapter = BusiestChapter(report.Scenes);
+            foreach (var (label, name) in new[] { ("menu", GameApp.FirstScene), ("busiest minigame", SceneNames.Minigame4), ("busiest chapter", chapter) })
+                report.Windowed.Add(Windowed(label, name, catalogue, report.NoDisplay, artFolder));
         }
         finally
         {
             BenchSetup.DeleteQuietly(artFolder);
         }
-
-        Console.Error.WriteLine("bench: an empty window opened the game's way");
-        report.Empty = report.NoDisplay is null ? GameProcess.Run(["--bench-empty"], ChildLimit) : null;
-
-        Console.Error.WriteLine("bench: windowed frame times");
-        var chapter = BusiestChapter(report.Scenes);
-        foreach (var (label, name) in new[] { ("menu", GameApp.FirstScene), ("busiest minigame", SceneNames.Minigame4), ("busiest chapter", chapter) })
-            report.Windowed.Add(Windowed(label, name, catalogue, report.NoDisplay));
 
         Console.Error.WriteLine("bench: the renderer against a bare Raylib loop");
         report.Render = report.NoDisplay is null ? GameProcess.Run(["--bench-render"], ChildLimit) : null;
@@ -119,13 +119,26 @@ internal static class BenchCommand
             .OrderByDescending(s => s.Renderers).ThenByDescending(s => s.Objects)
             .Select(s => s.Name).FirstOrDefault();
 
-    private static WindowedFigures Windowed(string label, string? name, SceneCatalogue catalogue, string? noDisplay)
+    /// <summary>A scene played in the window twice: with no art on disk (a new player, or the first
+    /// run after an update: the art is painted as it is needed, ahead on a worker) and with the whole
+    /// game's art on disk in <paramref name="artFolder"/> (a returning player).</summary>
+    private static WindowedFigures Windowed(string label, string? name, SceneCatalogue catalogue, string? noDisplay, string artFolder)
     {
-        if (name is null || !catalogue.IsBuilt(name)) return new WindowedFigures(label, name, null, "not built yet");
-        if (noDisplay is not null) return new WindowedFigures(label, name, null, "no display");
-        var r = GameProcess.Run(["--bench-window", name], ChildLimit);
-        Console.Error.WriteLine($"  {name}: {(r.ExitCode == 0 ? "p99 " + r.Field(WindowedFrames.Tag, "p99") + " ms" : r.Problem)}");
-        return new WindowedFigures(label, name, r, r.ExitCode == 0 ? null : r.Problem);
+        if (name is null || !catalogue.IsBuilt(name)) return new WindowedFigures(label, name, null, null, "not built yet");
+        if (noDisplay is not null) return new WindowedFigures(label, name, null, null, "no display");
+        var empty = BenchSetup.TempFolder("window");
+        ChildResult r;
+        try
+        {
+            r = GameProcess.Run(["--bench-window", name, "--data-dir", empty], ChildLimit);
+        }
+        finally
+        {
+            BenchSetup.DeleteQuietly(empty);
+        }
+        var warm = GameProcess.Run(["--bench-window", name, "--data-dir", artFolder], ChildLimit);
+        Console.Error.WriteLine($"  {name}: {(r.ExitCode == 0 ? "p99 " + r.Field(WindowedFrames.Tag, "p99") + " ms, peak " + r.Field(WindowedFrames.Tag, "peakMb") + " MB" : r.Problem)}, with its art on disk {(warm.ExitCode == 0 ? "p99 " + warm.Field(WindowedFrames.Tag, "p99") + " ms, peak " + warm.Field(WindowedFrames.Tag, "peakMb") + " MB" : warm.Problem)}");
+        return new WindowedFigures(label, name, r, warm, r.ExitCode == 0 && warm.ExitCode == 0 ? null : r.Problem ?? warm.Problem);
     }
 }
 
@@ -142,12 +155,15 @@ internal sealed record SceneFigures(string Name, ChildResult? Result)
 
 internal sealed record OpeningFigures(string Name, ChildResult? Result, ChildResult? Warm, string? Note);
 
-internal sealed record WindowedFigures(string Label, string? Name, ChildResult? Result, string? Note)
+internal sealed record WindowedFigures(string Label, string? Name, ChildResult? Result, ChildResult? Warm, string? Note)
 {
     public double? Median => Result?.Number(WindowedFrames.Tag, "median");
     public double? P99 => Result?.Number(WindowedFrames.Tag, "p99");
     public double? Max => Result?.Number(WindowedFrames.Tag, "max");
     public double? PeakMb => Result?.Number(WindowedFrames.Tag, "peakMb");
+    public double? WarmP99 => Warm?.Number(WindowedFrames.Tag, "p99");
+    public double? WarmMax => Warm?.Number(WindowedFrames.Tag, "max");
+    public double? WarmPeakMb => Warm?.Number(WindowedFrames.Tag, "peakMb");
 }
 
 internal sealed record StartupFigures(StartupWay Way, string Player, bool ArtOnDisk, string Scene, bool Window, List<double> Seconds, string? Problem, List<(string Phase, double Seconds)> Phases)

@@ -67,19 +67,23 @@ internal sealed class BenchReport(MachineInfo machine, string? noDisplay, bool p
     {
         s.AppendLine("### Windowed frame time");
         s.AppendLine();
-        s.AppendLine(Inv($"The real window at {BenchSetup.Window.Width}x{BenchSetup.Window.Height}, the scripted input, 120 frames of warm-up then {BenchSetup.WindowFrames} frames timed whole (input, logic, physics, drawing, presenting) with the frame limiter off, so a frame's time is its cost, not the wait for the next 1/60 s. Budgets: 99th percentile at most {Budgets.WindowedP99Ms} ms, worst frame at most {Budgets.WorstFrameMs} ms, peak memory at most {Budgets.WindowedMemoryAboveEmptyMb:0} MB above the empty window ({(EmptyMb is { } e ? Inv($"{e:0.0} MB") : "not measured")}: the window opened the game's way, nothing drawn)."));
+        s.AppendLine(Inv($"The real window at {BenchSetup.Window.Width}x{BenchSetup.Window.Height}, the scripted input, 120 frames of warm-up then {BenchSetup.WindowFrames} frames timed whole (input, logic, physics, drawing, presenting) with the frame limiter off, so a frame's time is its cost, not the wait for the next 1/60 s. Each scene twice: with no art on disk (a new player, or the first run after an update: the art is painted as it is needed and the scenes reachable next are painted ahead on a worker) and with the whole game's art on disk (a returning player). Budgets, both times: 99th percentile at most {Budgets.WindowedP99Ms} ms, worst frame at most {Budgets.WorstFrameMs} ms, peak memory at most {Budgets.WindowedMemoryAboveEmptyMb:0} MB above the empty window ({(EmptyMb is { } e ? Inv($"{e:0.0} MB") : "not measured")}: the window opened the game's way, nothing drawn)."));
         s.AppendLine();
-        s.AppendLine("| what | scene | median (ms) | 99th percentile (ms) | worst (ms) | peak memory (MB) | budget |");
-        s.AppendLine("|---|---|---:|---:|---:|---:|---|");
+        s.AppendLine("| what | scene | median (ms) | 99th percentile (ms) | worst (ms) | peak memory (MB) | art on disk: 99th percentile (ms) | art on disk: worst (ms) | art on disk: peak memory (MB) | budget |");
+        s.AppendLine("|---|---|---:|---:|---:|---:|---:|---:|---:|---|");
         foreach (var w in Windowed)
         {
-            if (w.Note is not null || w.P99 is null) { s.AppendLine($"| {w.Label} | {w.Name ?? "none"} | {Cell(w.Note ?? "failed")} | | | | |"); continue; }
+            if (w.Note is not null || w.P99 is null || w.WarmP99 is null) { s.AppendLine($"| {w.Label} | {w.Name ?? "none"} | {Cell(w.Note ?? "failed")} | | | | | | | |"); continue; }
             var memoryLimit = EmptyMb + Budgets.WindowedMemoryAboveEmptyMb;
-            var met = w.P99 <= Budgets.WindowedP99Ms && w.Max <= Budgets.WorstFrameMs && (memoryLimit is null || w.PeakMb <= memoryLimit);
-            if (w.P99 > Budgets.WindowedP99Ms) Missed.Add(Inv($"{w.Name} windowed p99 {w.P99:0.00} ms"));
-            if (w.Max > Budgets.WorstFrameMs) Missed.Add(Inv($"{w.Name} windowed worst frame {w.Max:0.00} ms"));
-            if (w.PeakMb > memoryLimit) Missed.Add(Inv($"{w.Name} windowed peak memory {w.PeakMb - EmptyMb:0} MB above the empty window"));
-            s.AppendLine(Inv($"| {w.Label} | {w.Name} | {w.Median:0.00} | {w.P99:0.00} | {w.Max:0.00} | {w.PeakMb:0.0} | {Budgets.Verdict(met)} |"));
+            var met = true;
+            foreach (var (p99, max, peak, how) in new[] { (w.P99, w.Max, w.PeakMb, ""), (w.WarmP99, w.WarmMax, w.WarmPeakMb, " with its art on disk") })
+            {
+                if (p99 > Budgets.WindowedP99Ms) Missed.Add(Inv($"{w.Name} windowed p99 {p99:0.00} ms{how}"));
+                if (max > Budgets.WorstFrameMs) Missed.Add(Inv($"{w.Name} windowed worst frame {max:0.00} ms{how}"));
+                if (peak > memoryLimit) Missed.Add(Inv($"{w.Name} windowed peak memory {peak - EmptyMb:0} MB above the empty window{how}"));
+                met &= p99 <= Budgets.WindowedP99Ms && max <= Budgets.WorstFrameMs && (memoryLimit is null || peak <= memoryLimit);
+            }
+            s.AppendLine(Inv($"| {w.Label} | {w.Name} | {w.Median:0.00} | {w.P99:0.00} | {w.Max:0.00} | {w.PeakMb:0.0} | {w.WarmP99:0.00} | {w.WarmMax:0.00} | {w.WarmPeakMb:0.0} | {Budgets.Verdict(met)} |"));
         }
         s.AppendLine();
     }

@@ -1,3 +1,4 @@
+using Tolvek.Game.Art;
 using Tolvek.Game.Scenes;
 
 namespace Tolvek.Game;
@@ -40,10 +41,12 @@ internal sealed class BenchWindow : IDisposable
             status = 3;
             return null;
         }
+        // The window game's pictures rest packed.
+        ArtCache.Packs = true;
         var log = GameLog.InMemory();
         var prefs = PreferenceStore.InMemory();
         BenchSetup.AsReturningPlayer(prefs);
-        var warmUp = new SceneWarmUp(catalogue);
+        var warmUp = new SceneWarmUp(catalogue) { PaintedAhead = PaintingMemory.GiveBack };
         var firstArt = FirstSceneArt.Begin(warmUp, first, prefs, BenchSetup.Window);
         var platform = new TimedPlatform(new RaylibPlatform(GameApp.Title, BenchSetup.Window, false, GameFonts.MainFontPath, log));
         RaylibBareLoop.SetFrameLimit(0);

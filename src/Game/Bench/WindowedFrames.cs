@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Tolvek.Game.Art;
 using Tolvek.Game.Scenes;
 
 namespace Tolvek.Game;
@@ -8,14 +9,16 @@ namespace Tolvek.Game;
 /// The child process of one scene's windowed measurement: the real window at 1280x720, the
 /// scripted input, and the time of each whole frame (input, logic, physics, the draw list and
 /// presenting it) with the frame limiter off, so a frame's time is its cost and not the wait for
-/// the next sixtieth of a second.
+/// the next sixtieth of a second. With a data folder, the art is kept in that folder's cache as the
+/// game keeps it (an empty one: the art is painted and stored as it is needed).
 /// </summary>
 internal static class WindowedFrames
 {
     public const string Tag = "bench-window";
 
-    public static int Run(string name)
+    public static int Run(string name, string? dataFolder)
     {
+        if (dataFolder is not null) ArtCache.Disk = ArtDiskCache.InDataFolder(dataFolder);
         using var window = BenchWindow.Open(name, name, out var status);
         if (window is null) return status;
         var (platform, services, loop) = (window.Platform, window.Services, window.Loop);

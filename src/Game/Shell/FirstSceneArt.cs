@@ -1,3 +1,4 @@
+using Tolvek.Game.Art;
 using Tolvek.Game.Scenes;
 
 namespace Tolvek.Game;
@@ -29,5 +30,7 @@ internal static class FirstSceneArt
     {
         menuArt.Wait();
         warmUp.WaitAll(TimeSpan.FromSeconds(10));
+        // The start's painting is done: what it needed goes back before the first frame.
+        PaintingMemory.GiveBack();
     }
 }

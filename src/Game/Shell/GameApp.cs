@@ -68,8 +68,10 @@ public static class GameApp
 
         var (prefs, log, playerOptions, dataFolder) = OpenSavedData(options);
         // The window game keeps its painted art in the data folder, so a returning player's is
-        // read back instead of painted; the headless runs stay as the tests know them.
+        // read back instead of painted, and packed in memory; the headless runs stay as the tests
+        // know them.
         var artDisk = options.Headless ? null : ArtDiskCache.InDataFolder(dataFolder);
+        ArtCache.Packs = !options.Headless;
         if (artDisk is not null)
         {
             ArtCache.Disk = artDisk;
@@ -93,7 +95,7 @@ public static class GameApp
         var icon = options.Headless ? null : Task.Run(HeroArt.Icon);
         // The first scene's art is painted on other cores while the window opens, so the first
         // frame needs little.
-        var warmUp = new SceneWarmUp(catalogue);
+        var warmUp = new SceneWarmUp(catalogue) { PaintedAhead = PaintingMemory.GiveBack };
         var menuArt = options.Headless
             ? Task.CompletedTask
             : FirstSceneArt.Begin(warmUp, sceneName, prefs, new Size(options.WindowWidth, options.WindowHeight));

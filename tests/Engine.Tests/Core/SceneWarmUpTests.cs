@@ -147,4 +147,63 @@ public class SceneWarmUpTests
         Assert.IsType<InvalidOperationException>(thrown);
         Assert.Contains(host.Log.Recent, l => l.Contains("painting \"broken\" ahead failed"));
     }
+
+    private sealed class Doors : Behaviour
+    {
+        public string first = "", second = "";
+    }
+
+    [Fact]
+    public void AScenePassedThroughPaintsNothingAheadAndItsQueueIsTakenBack()
+    {
+        var built = new System.Collections.Concurrent.ConcurrentBag<string>();
+        Action<Scene> Counted(string name) => s => built.Add(name);
+        var catalogue = new SceneCatalogue()
+            .Add("hub", s => s.CreateObject("doors").AddComponent<Doors>(d => (d.first, d.second) = ("a", "b")))
+            .Add("corridor", s => s.CreateObject("door").AddComponent<Door>(d => d.target = "c"))
+            .Add("a", Counted("a")).Add("b", Counted("b")).Add("c", Counted("c"));
+        using var host = new GameHost(catalogue);
+        host.Loop.PaintsAhead = true;
+        host.Loop.WarmUp.Settle = TimeSpan.FromSeconds(1);
+        host.Load("hub");
+        Assert.True(host.Loop.WarmUp.IsStarted("a") && host.Loop.WarmUp.IsStarted("b"));
+
+        // Left before it settled: what it queued is taken back, the corridor's door is queued.
+        host.Services.Scenes.Load("corridor");
+        StepUntil(host, () => host.SceneName == "corridor");
+        Assert.False(host.Loop.WarmUp.IsStarted("a") || host.Loop.WarmUp.IsStarted("b"));
+        Assert.True(host.Loop.WarmUp.IsStarted("c"));
+        host.Loop.WarmUp.WaitAll(TimeSpan.FromSeconds(20));
+        Assert.Equal(["c"], built.Where(n => n != "corridor"));
+
+        // Back in the hub, its doors are queued again.
+        host.Services.Scenes.Load("hub");
+        StepUntil(host, () => host.SceneName == "hub");
+        host.Loop.WarmUp.WaitAll(TimeSpan.FromSeconds(20));
+        Assert.Equal(["a", "b", "c"], built.Where(n => n != "corridor").Order());
+    }
+
+    [Fact]
+    public void ThePicturesOfASceneAskedForAreUnpackedBeforeItOpens()
+    {
+        var picture = new Sprite(64, 64, Enumerable.Range(0, 64 * 64).Select(i => (uint)i * 2654435761u).ToArray(), name: "packed art");
+        picture.Pack();
+        var catalogue = new SceneCatalogue()
+            .Add("start", s => s.CreateObject("clock"))
+            .Add("pictured", s => s.CreateObject("thing").AddComponent<SpriteRenderer>(r => r.Sprite = picture));
+        using var host = new GameHost(catalogue);
+        host.Loop.PaintsAhead = true;
+        host.Load("start");
+        host.Loop.WarmUp.Warm("pictured", new Dictionary<string, int>(), host.Platform.WindowSize);
+        host.Loop.WarmUp.WaitAll(TimeSpan.FromSeconds(20));
+        // Asked for now: painted and unpacked on a worker, so the window never unpacks on the game's thread.
+        Assert.True(host.Loop.WarmUp.IsReady("pictured"));
+        Assert.False(picture.IsPacked);
+
+        // Painted ahead (not asked for yet) the pictures stay packed until the scene is asked for.
+        picture.LetGo();
+        host.Services.Scenes.Load("pictured");
+        StepUntil(host, () => host.SceneName == "pictured");
+        Assert.False(picture.IsPacked);
+    }
 }

@@ -38,4 +38,36 @@ public class ArtAheadTests
         Assert.Equal(scene, host.SceneName);
         Assert.Equal(painted, ArtCache.PaintedOnThisThread);
     }
+
+    /// <summary>The window game's pictures rest packed: the whole game's art painted ahead from the
+    /// menu is held deflated, and a scene asked for has its pictures unpacked before it opens.</summary>
+    [Fact]
+    public void ThePicturesPaintedAheadRestPackedUntilTheirSceneIsAskedFor()
+    {
+        using var scope = ArtCache.Scoped(null, out var shelf);
+        shelf.Packs = true;
+        using var host = new GameHost(GameScenes.Catalogue());
+        host.Loop.PaintsAhead = true;
+        host.Prefs.SetInt(ProgressKeys.Played, 1);
+        host.Load(SceneNames.Menu);
+        host.Loop.WarmUp.WaitAll(TimeSpan.FromSeconds(60));
+
+        var held = shelf.Held().SelectMany(h => h.Pictures).ToList();
+        Assert.True(held.Count > 100);
+        Assert.All(held, p => Assert.True(p.HasPackedCopy, $"{p.Name} has no packed copy"));
+        var unpacked = held.Where(p => !p.IsPacked).Sum(p => 4L * p.Width * p.Height);
+        var all = held.Sum(p => 4L * p.Width * p.Height);
+        Assert.True(unpacked < all / 10, $"{unpacked} of {all} bytes of pixels unpacked");
+
+        host.Services.Scenes.Load(SceneNames.Minigame4);
+        for (var i = 0; i < 200 && host.SceneName != SceneNames.Minigame4; i++)
+        {
+            host.Step();
+            Thread.Sleep(1);
+        }
+        Assert.Equal(SceneNames.Minigame4, host.SceneName);
+        var shown = host.Loop.WarmUp.SpritesOf(SceneNames.Minigame4);
+        Assert.NotEmpty(shown);
+        Assert.All(shown, p => Assert.False(p.IsPacked, $"{p.Name} is still packed"));
+    }
 }

@@ -37,6 +37,8 @@ public class ArtDiskCacheTests
             var read = second.Held().ToList();
             Assert.Equal(read.Count, second.Disk!.ReadCount);
             Assert.True(read.Count > painted.Count * 3 / 4);
+            // Read back resting packed: nothing is unpacked before it is drawn.
+            Assert.All(read, r => Assert.All(r.Pictures, p => Assert.True(p.IsPacked, $"{r.Key}: {p.Name} was unpacked")));
             foreach (var (key, pictures) in read) AssertSame(key, painted[key], pictures);
         }
     }

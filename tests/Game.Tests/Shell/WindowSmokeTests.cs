@@ -36,7 +36,7 @@ public class WindowSmokeTests(ITestOutputHelper output)
                 UiArt.Banner();
                 HeroArt.Portrait(HeroSkin.Default);
                 foreach (var (key, pictures) in painted.Held())
-                    ArtDiskCacheTests.AssertSame(key, pictures, disk.Read(key) ?? throw new Xunit.Sdk.XunitException($"{key} is not on disk"));
+                    ArtDiskCacheTests.AssertSame(key, pictures, disk.Read(key, () => throw new Xunit.Sdk.XunitException($"{key} on disk does not unpack")) ?? throw new Xunit.Sdk.XunitException($"{key} is not on disk"));
             }
         }
         finally

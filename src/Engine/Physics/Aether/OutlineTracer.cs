@@ -21,9 +21,10 @@ internal static class OutlineTracer
         for (var x = 0; x < w + 2; x++)
             for (var y = 0; y < h + 2; y++)
                 field[x, y] = 1;
+        var pixels = sprite.Peek();
         for (var y = 0; y < h; y++)
             for (var x = 0; x < w; x++)
-                if (sprite[x, y] >> 24 >= OpaqueAlpha) field[x + 1, y + 1] = -1;
+                if (pixels[y * w + x] >> 24 >= OpaqueAlpha) field[x + 1, y + 1] = -1;
 
         // No interpolation steps: with them the library's bisection shifts the whole outline by a
         // fraction of a pixel; without, edges fall midway between samples, on the pixels' edges.

@@ -6,7 +6,10 @@ namespace Tolvek.Game.Art;
 /// again. Pictures are painted ahead on worker threads too: a picture asked for while another
 /// thread paints it waits for that painting instead of painting it twice. Behind the pictures in
 /// memory the window game keeps them on disk (<see cref="ArtDiskCache"/>): a picture found there is
-/// read back instead of painted, and one painted is stored there by a worker.</summary>
+/// read back instead of painted, and one painted is stored there by a worker. The window game keeps
+/// its pictures packed (<see cref="Packs"/>): a picture rests deflated, a twentieth of its size, and
+/// is unpacked only while the window takes it in, so the art of the scenes painted ahead costs
+/// little memory.</summary>
 internal static class ArtCache
 {
     /// <summary>The pictures of one cache: the game's own, or a test's (<see cref="Scoped"/>).</summary>
@@ -17,6 +20,9 @@ internal static class ArtCache
         private long _painted;
 
         public ArtDiskCache? Disk { get; set; } = disk;
+
+        /// <summary>Whether pictures painted here rest packed (see <see cref="Sprite.Pack"/>).</summary>
+        public bool Packs { get; set; }
 
         /// <summary>Pictures (or sets of frames) this cache has painted, not read from disk.</summary>
         public long Painted => Interlocked.Read(ref _painted);
@@ -37,6 +43,11 @@ internal static class ArtCache
         public Sprite[] Frames(string key, Func<Sprite[]> paint) =>
             _frames.GetOrAdd(key, k => new Lazy<Sprite[]>(() => Fetch(FramesKey(k), paint))).Value;
 
+        private static void Pack(Sprite[] pictures)
+        {
+            foreach (var picture in pictures) picture.Pack();
+        }
+
         // A single picture and a set of frames may share a key, so their files are kept apart.
         public static string SingleKey(string key) => "1:" + key;
         public static string FramesKey(string key) => "n:" + key;
@@ -44,10 +55,18 @@ internal static class ArtCache
         private Sprite[] Fetch(string key, Func<Sprite[]> paint)
         {
             var disk = Disk;
-            if (disk?.Read(key) is { } stored) return stored;
+            if (disk?.Read(key, paint) is { } stored)
+            {
+                if (Packs) Pack(stored);
+                return stored;
+            }
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
             var painted = paint();
+            if (Packs) PaintingMemory.AfterPainting(GC.GetAllocatedBytesForCurrentThread() - allocated);
             t_painted++;
             Interlocked.Increment(ref _painted);
+            // Packed before it is stored: the file holds the packed copy as it is.
+            if (Packs) Pack(painted);
             disk?.Store(key, painted);
             return painted;
         }
@@ -66,6 +85,13 @@ internal static class ArtCache
     {
         get => s_game.Disk;
         set => s_game.Disk = value;
+    }
+
+    /// <summary>Whether the game's pictures rest packed: the window game sets it with <see cref="Disk"/>.</summary>
+    public static bool Packs
+    {
+        get => s_game.Packs;
+        set => s_game.Packs = value;
     }
 
     public static Sprite Get(string key, Func<Sprite> paint) => (s_scoped.Value ?? s_game).Get(key, paint);

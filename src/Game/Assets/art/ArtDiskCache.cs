@@ -2,7 +2,6 @@ using System.Collections.Concurrent;
 using System.IO.Compression;
 using System.Numerics;
 using System.Runtime.InteropServices;
-using System.Security.Cryptography;
 using System.Text;
 
 namespace Tolvek.Game.Art;
@@ -22,7 +21,8 @@ internal sealed class ArtDiskCache
     /// <summary>How the pixels lie in a file. Chosen by measurement (`--bench-art`; docs/performance.md,
     /// "The art cache on disk"): deflated pixels read back as fast as raw ones, the art being mostly
     /// clear ground and smooth shading, in an eighteenth of the disk; brotli is smaller still but
-    /// reads back at half the speed.</summary>
+    /// reads back at half the speed. Deflated pixels are also how a picture rests packed in memory,
+    /// so they are read back as they lie and unpacked only when drawn.</summary>
     public enum Layout : byte
     {
         Raw = 0,
@@ -94,14 +94,15 @@ internal sealed class ArtDiskCache
     /// <summary>The file of a key: a hash of it, so any text makes a safe file name.</summary>
     public string PathOf(string key) => Path.Combine(_folder, Hex(key, 32) + Extension);
 
-    /// <summary>The pictures stored under the key, or null when there are none fit to show.</summary>
-    public Sprite[]? Read(string key)
+    /// <summary>The pictures stored under the key, or null when there are none fit to show.
+    /// <paramref name="repaint"/> paints them, should a picture read back resting packed fail to unpack.</summary>
+    public Sprite[]? Read(string key, Func<Sprite[]> repaint)
     {
         var path = PathOf(key);
         try
         {
             using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete, 1, FileOptions.SequentialScan);
-            var pictures = Decode(file, key);
+            var pictures = Decode(file, key, repaint);
             if (pictures is null) Interlocked.Increment(ref _rejected);
             else Interlocked.Increment(ref _read);
             return pictures;
@@ -212,35 +213,37 @@ internal sealed class ArtDiskCache
     }
 
     // The file: the magic, the layout, the header's length and checksum, the pixels' checksum, then
-    // the header (the version, the key, each picture's name, size, pivot and pixels per unit) and
-    // the pixels of every picture in order, raw or compressed. The header is checked before any
-    // buffer is made from its sizes; the pixels' checksum is over the bytes as stored.
+    // the header (the version, the key, each picture's name, size, pivot, pixels per unit and the
+    // length of its stored pixels) and the pixels of every picture in order, each raw or compressed
+    // on its own. The header is checked before any buffer is made from its sizes; the pixels'
+    // checksum is over the bytes as stored, so even a flipped byte that still decodes is caught.
+    // Deflated pixels are the pictures' own packed copies: they are written as the pictures hold
+    // them and read back into pictures that rest packed, unpacked only when they are drawn.
     private void Encode(Stream file, string key, Sprite[] pictures, Layout layout)
     {
+        var stored = new byte[pictures.Length][];
+        for (var i = 0; i < pictures.Length; i++) stored[i] = Stored(pictures[i], layout);
         var header = new MemoryStream();
         using (var w = new BinaryWriter(header, Encoding.UTF8, leaveOpen: true))
         {
             w.Write(Version);
             w.Write(key);
             w.Write(pictures.Length);
-            foreach (var p in pictures)
+            for (var i = 0; i < pictures.Length; i++)
             {
+                var p = pictures[i];
                 w.Write(p.Name);
                 w.Write(p.Width);
                 w.Write(p.Height);
                 w.Write(p.Pivot.X);
                 w.Write(p.Pivot.Y);
                 w.Write(p.PixelsPerUnit);
+                w.Write(stored[i].Length);
             }
         }
         var headerBytes = header.GetBuffer().AsSpan(0, (int)header.Length);
-        // Compressed pixels are checked as stored: bytes that decompress are then exactly the
-        // bytes that were written, so even a flipped byte that still decodes is caught.
-        var packed = layout == Layout.Raw ? null : Pack(pictures, layout);
         var payloadSum = Checksum.Start;
-        if (packed is null)
-            foreach (var p in pictures) payloadSum = Checksum.Add(payloadSum, MemoryMarshal.AsBytes(p.Pixels.AsSpan()));
-        else payloadSum = Checksum.Add(payloadSum, packed.GetBuffer().AsSpan(0, (int)packed.Length));
+        foreach (var bytes in stored) payloadSum = Checksum.Add(payloadSum, bytes);
 
         Span<byte> start = stackalloc byte[StartLength];
         Magic.CopyTo(start);
@@ -250,34 +253,29 @@ internal sealed class ArtDiskCache
         BitConverter.TryWriteBytes(start[(Magic.Length + 13)..], payloadSum);
         file.Write(start);
         file.Write(headerBytes);
-        if (packed is null)
-            foreach (var p in pictures) file.Write(MemoryMarshal.AsBytes(p.Pixels.AsSpan()));
-        else file.Write(packed.GetBuffer().AsSpan(0, (int)packed.Length));
+        foreach (var bytes in stored) file.Write(bytes);
     }
 
-    private static MemoryStream Pack(Sprite[] pictures, Layout layout)
+    private static byte[] Stored(Sprite picture, Layout layout)
     {
-        var packed = new MemoryStream();
-        using (Stream z = layout == Layout.Brotli
-                   ? new BrotliStream(packed, CompressionLevel.Fastest, leaveOpen: true)
-                   : new DeflateStream(packed, CompressionLevel.Fastest, leaveOpen: true))
-            foreach (var p in pictures) z.Write(MemoryMarshal.AsBytes(p.Pixels.AsSpan()));
-        return packed;
+        switch (layout)
+        {
+            case Layout.Raw: return MemoryMarshal.AsBytes(picture.Pixels.AsSpan()).ToArray();
+            case Layout.Deflate: return picture.PackedPixels;
+            default:
+                var packed = new MemoryStream();
+                using (var z = new BrotliStream(packed, CompressionLevel.Fastest, leaveOpen: true)) z.Write(MemoryMarshal.AsBytes(picture.Pixels.AsSpan()));
+                return packed.ToArray();
+        }
     }
 
-    private static Stream Unpacker(Stream packed, Layout layout) => layout switch
-    {
-        Layout.Deflate => new DeflateStream(packed, CompressionMode.Decompress),
-        Layout.Brotli => new BrotliStream(packed, CompressionMode.Decompress),
-        _ => throw new InvalidDataException("unknown layout"),
-    };
-
-    private Sprite[]? Decode(FileStream file, string key)
+    private Sprite[]? Decode(FileStream file, string key, Func<Sprite[]> repaint)
     {
         Span<byte> start = stackalloc byte[StartLength];
         file.ReadExactly(start);
         if (!start[..Magic.Length].SequenceEqual(Magic)) return null;
         var layout = (Layout)start[Magic.Length];
+        if (!Enum.IsDefined(layout)) return null;
         var headerLength = BitConverter.ToInt32(start[(Magic.Length + 1)..]);
         var headerSum = BitConverter.ToUInt64(start[(Magic.Length + 5)..]);
         var expected = BitConverter.ToUInt64(start[(Magic.Length + 13)..]);
@@ -290,52 +288,62 @@ internal sealed class ArtDiskCache
         if (r.ReadString() != Version || r.ReadString() != key) return null;
         var count = r.ReadInt32();
         if (count is <= 0 or > MaxPictures) return null;
-        var shapes = new (string Name, int Width, int Height, Vector2 Pivot, float PixelsPerUnit)[count];
+        var shapes = new (string Name, int Width, int Height, Vector2 Pivot, float PixelsPerUnit, int Stored)[count];
+        long total = 0;
         for (var i = 0; i < count; i++)
         {
-            shapes[i] = (r.ReadString(), r.ReadInt32(), r.ReadInt32(), new Vector2(r.ReadSingle(), r.ReadSingle()), r.ReadSingle());
-            if (shapes[i].Width is <= 0 or > MaxSide || shapes[i].Height is <= 0 or > MaxSide) return null;
+            shapes[i] = (r.ReadString(), r.ReadInt32(), r.ReadInt32(), new Vector2(r.ReadSingle(), r.ReadSingle()), r.ReadSingle(), r.ReadInt32());
+            if (shapes[i].Width is <= 0 or > MaxSide || shapes[i].Height is <= 0 or > MaxSide || shapes[i].Stored <= 0) return null;
+            if (layout == Layout.Raw && shapes[i].Stored != 4L * shapes[i].Width * shapes[i].Height) return null;
+            total += shapes[i].Stored;
         }
         if (r.BaseStream.Position != headerLength) return null;
+        // The pixels must fill the rest of the file exactly; a file cut short fails here, before a
+        // single buffer is made.
+        if (file.Length - file.Position != total) return null;
 
-        var pictures = new Sprite[count];
-        if (layout == Layout.Raw)
-        {
-            // The pixels must fill the rest of the file exactly; a file cut short fails here,
-            // before a single buffer is made.
-            if (file.Length - file.Position != shapes.Sum(s => 4L * s.Width * s.Height)) return null;
-            var sum = Checksum.Start;
-            for (var i = 0; i < count; i++)
-            {
-                var buffer = new uint[shapes[i].Width * shapes[i].Height];
-                var bytes = MemoryMarshal.AsBytes(buffer.AsSpan());
-                file.ReadExactly(bytes);
-                sum = Checksum.Add(sum, bytes);
-                pictures[i] = Picture(shapes[i], buffer);
-            }
-            return sum == expected ? pictures : null;
-        }
-
-        var packed = new byte[file.Length - file.Position];
-        file.ReadExactly(packed);
-        if (Checksum.Add(Checksum.Start, packed) != expected) return null;
-        using var pixels = Unpacker(new MemoryStream(packed), layout);
+        var stored = new byte[count][];
+        var sum = Checksum.Start;
         for (var i = 0; i < count; i++)
         {
-            var buffer = new uint[shapes[i].Width * shapes[i].Height];
-            pixels.ReadExactly(MemoryMarshal.AsBytes(buffer.AsSpan()));
-            pictures[i] = Picture(shapes[i], buffer);
+            file.ReadExactly(stored[i] = new byte[shapes[i].Stored]);
+            sum = Checksum.Add(sum, stored[i]);
         }
-        // Nothing may follow the last picture.
-        Span<byte> extra = stackalloc byte[1];
-        return pixels.Read(extra) == 0 ? pictures : null;
+        if (sum != expected) return null;
+
+        var pictures = new Sprite[count];
+        for (var i = 0; i < count; i++)
+        {
+            var (name, width, height, pivot, pixelsPerUnit, _) = shapes[i];
+            if (layout == Layout.Deflate)
+            {
+                // Should bytes that passed the checksum still not unpack, the picture is painted again.
+                var index = i;
+                pictures[i] = Sprite.FromPacked(width, height, stored[i], pivot, pixelsPerUnit, name, () => repaint()[index].Pixels);
+                continue;
+            }
+            var buffer = new uint[width * height];
+            if (layout == Layout.Raw) stored[i].CopyTo(MemoryMarshal.AsBytes(buffer.AsSpan()));
+            else
+            {
+                using var pixels = new BrotliStream(new MemoryStream(stored[i]), CompressionMode.Decompress);
+                pixels.ReadExactly(MemoryMarshal.AsBytes(buffer.AsSpan()));
+                // Nothing may follow the picture's last pixel.
+                if (pixels.ReadByte() != -1) return null;
+            }
+            pictures[i] = new Sprite(width, height, buffer, pivot, pixelsPerUnit, name);
+        }
+        return pictures;
     }
 
-    private static Sprite Picture((string Name, int Width, int Height, Vector2 Pivot, float PixelsPerUnit) shape, uint[] pixels) =>
-        new(shape.Width, shape.Height, pixels, shape.Pivot, shape.PixelsPerUnit, shape.Name);
-
-    private static string Hex(string text, int digits) =>
-        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)))[..digits];
+    /// <summary>A name made of the text's 128-bit hash (two checksums from different starts). No
+    /// cryptographic hash is needed: a file's key is stored in it and checked, and loading one
+    /// brought the system's crypto library into memory, 5 MB for a file name.</summary>
+    private static string Hex(string text, int digits)
+    {
+        var bytes = Encoding.UTF8.GetBytes(text);
+        return $"{Checksum.Add(Checksum.Start, bytes):x16}{Checksum.Add(~Checksum.Start, bytes):x16}"[..digits];
+    }
 
     /// <summary>A 64-bit checksum over whole words: each step is a bijection of the running value,
     /// so any one changed word (a flipped byte) always changes the result.</summary>

@@ -19,7 +19,8 @@ internal static class Scratch<T> where T : struct
     private static long s_keptBytes;
 
     /// <summary>The most elements kept between paintings: one of the biggest layers (1024x256)
-    /// of each kind. More was measured to cost more peak memory than the garbage it saves.</summary>
+    /// of each kind. More was measured to cost more peak memory than the garbage it saves. After a
+    /// burst of painting everything kept is let go (<see cref="Release"/>).</summary>
     public const int KeptLimitElements = 1 << 18;
     private static readonly long KeptLimitBytes = (long)KeptLimitElements * Unsafe.SizeOf<T>();
 
@@ -68,6 +69,16 @@ internal static class Scratch<T> where T : struct
             if (s_keptBytes + Bytes(buffer) > KeptLimitBytes) return;
             s_kept.Add(buffer);
             s_keptBytes += Bytes(buffer);
+        }
+    }
+
+    /// <summary>Lets every kept buffer go.</summary>
+    public static void Release()
+    {
+        lock (s_lock)
+        {
+            s_kept.Clear();
+            s_keptBytes = 0;
         }
     }
 

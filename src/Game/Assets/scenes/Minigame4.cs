@@ -85,7 +85,10 @@ public static class Minigame4
         countdown.SetActive(true);
     }
 
+    // One sized picture for each obstacle's picture, so a second game draws the textures the first took in.
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Sprite, Sprite> s_sized = new();
+
     /// <summary>The picture at a resolution that makes it <paramref name="size"/> units wide under the spawner's scale for its kind.</summary>
     private static Sprite Sized(Sprite picture, float scale, float size) =>
-        new(picture.Width, picture.Height, picture.Pixels, picture.Pivot, picture.Width * scale / size, picture.Name);
+        s_sized.GetValue(picture, p => p.Rescaled(p.Width * scale / size));
 }

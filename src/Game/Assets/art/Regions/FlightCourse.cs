@@ -211,7 +211,7 @@ public static class FlightCourse
 
     private static Sprite Mirrored(Sprite source)
     {
-        var pixels = (uint[])source.Pixels.Clone();
+        var pixels = source.Peek().ToArray();
         for (var y = 0; y < source.Height; y++) Array.Reverse(pixels, y * source.Width, source.Width);
         return new Sprite(source.Width, source.Height, pixels, new Vector2(1 - source.Pivot.X, source.Pivot.Y), source.PixelsPerUnit, source.Name + " mirrored");
     }

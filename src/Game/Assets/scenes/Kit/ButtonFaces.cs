@@ -27,10 +27,11 @@ public static class ButtonFaces
     private static Sprite Recolour(Sprite source, Color colour)
     {
         var face = Luminance(Palette.UiAccent);
-        var pixels = new uint[source.Pixels.Length];
+        var original = source.Peek();
+        var pixels = new uint[original.Length];
         for (var i = 0; i < pixels.Length; i++)
         {
-            var p = Color.FromRgba32(source.Pixels[i]);
+            var p = Color.FromRgba32(original[i]);
             if (p.A <= 0) continue;
             var v = Luminance(p) / face;
             var inked = v <= 1

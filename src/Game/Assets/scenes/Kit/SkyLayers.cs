@@ -26,7 +26,7 @@ public static class SkyLayers
         var source = near ? BackgroundArt.NearHills(region) : BackgroundArt.FarHills(region);
         const int pad = 2;
         var pixels = new uint[source.Width * (source.Height + pad)];
-        Array.Copy(source.Pixels, pixels, source.Pixels.Length);
+        source.Peek().CopyTo(pixels);
         // Keep the skyline where it was: the pivot moves down by the rows added below.
         var pivot = new Vector2(source.Pivot.X, (source.Pivot.Y * source.Height + pad) / (source.Height + pad));
         return new Sprite(source.Width, source.Height + pad, pixels, pivot, source.PixelsPerUnit, source.Name + " padded");

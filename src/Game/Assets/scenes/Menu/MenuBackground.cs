@@ -67,10 +67,10 @@ public static class MenuBackground
     /// the lowest opaque pixel of the middle column.</summary>
     private static Sprite GroundTile(Sprite hills)
     {
-        var y = hills.Height - 1;
-        while (y > 0 && (hills[hills.Width / 2, y] >> 24) < 250) y--;
-        var colour = hills[hills.Width / 2, y];
-        var pixels = Enumerable.Repeat(colour, 8 * 8).ToArray();
-        return new Sprite(8, 8, pixels, null, ArtScale.WorldPpu, "menu ground");
+        var pixels = hills.Peek();
+        var (x, y) = (hills.Width / 2, hills.Height - 1);
+        while (y > 0 && (pixels[y * hills.Width + x] >> 24) < 250) y--;
+        var colour = pixels[y * hills.Width + x];
+        return new Sprite(8, 8, Enumerable.Repeat(colour, 8 * 8).ToArray(), null, ArtScale.WorldPpu, "menu ground");
     }
 }
