@@ -20,6 +20,8 @@ internal sealed class RaylibDrawing : IDisposable
 
     public int TextureCount => _textures.Count;
 
+    public int PageCount => _textures.PageCount;
+
     public void Draw(ReadOnlySpan<DrawCommand> commands, Color clear, float height, double now)
     {
         Raylib.ClearBackground(ToRaylib(clear));

@@ -158,6 +158,8 @@ public sealed class RaylibPlatform : IPlatform
 
     internal int CachedTextureCount => _drawing.TextureCount;
 
+    internal int TexturePageCount => _drawing.PageCount;
+
     public void SetResolution(int width, int height, bool fullscreen)
     {
         var wanted = new Size(width, height);

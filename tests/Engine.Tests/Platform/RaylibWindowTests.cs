@@ -76,6 +76,72 @@ public class RaylibWindowTests
         Assert.True(window.SaveScreenshot(third));
         using (var picture = new Picture(third))
             check(picture, size.Height);
+
+        // Small painted pictures are drawn from shared pages, larger ones and tiled ones from
+        // textures of their own: the picture is the same as with a texture of its own for each.
+        var fromPages = Path.Combine(temp.Path, "pages.png");
+        var ownTextures = Path.Combine(temp.Path, "own.png");
+        window.Present(Pictures(packed: true, window.Prepare));
+        Assert.True(window.TexturePageCount > 0, "no page was used");
+        Assert.True(window.SaveScreenshot(fromPages));
+        window.Present(Pictures(packed: false, _ => { }));
+        Assert.True(window.SaveScreenshot(ownTextures));
+        using (var pages = new Picture(fromPages))
+        using (var own = new Picture(ownTextures))
+            AssertAlike(own, pages);
+    }
+
+    /// <summary>Pictures of noise (a see-through border included) drawn upright, magnified,
+    /// turned, mirrored, in part and tiled, over a patterned ground. Packed, they go to pages;
+    /// <paramref name="prepare"/> takes them in first, as a scene's pictures are before it opens.</summary>
+    private static DrawList Pictures(bool packed, Action<Sprite> prepare)
+    {
+        var random = new Random(3);
+        Sprite Noise(int w, int h)
+        {
+            var pixels = new uint[w * h];
+            for (var i = 0; i < pixels.Length; i++) pixels[i] = (uint)random.Next() | (i % w == 0 ? 0u : 0xC0000000u);
+            var s = new Sprite(w, h, pixels);
+            if (packed) s.Pack();
+            prepare(s);
+            return s;
+        }
+        var frame = new DrawList { ClearColor = Color.Black };
+        for (var x = 0; x < 640; x += 40) frame.Rect(new Rect(x, 0, 20, 360), null, Color.FromBytes(30, 90, 160));
+        Sprite[] sprites = [Noise(1, 1), Noise(3, 5), Noise(17, 9), Noise(64, 64), Noise(TexturePages.LargestSide, 30), Noise(300, 20)];
+        for (var i = 0; i < sprites.Length; i++)
+        {
+            var s = sprites[i];
+            frame.Rect(new Rect(10 + i * 100, 10, 90, 90), s, Color.White);
+            frame.Rect(new Rect(10 + i * 100, 110, s.Width, s.Height), s, new Color(1f, 0.8f, 0.6f, 0.9f));
+            // Turned a third of a right angle, mirrored, half of it.
+            var c = new Vector2(55 + i * 100, 250);
+            var a = new Vector2(MathF.Cos(0.5f), MathF.Sin(0.5f)) * 40;
+            var b = new Vector2(-a.Y, a.X);
+            frame.Quad(s, c - a - b, c + a - b, c + a + b, c - a + b, new Vector4(0.75f, 0, 0.25f, 1), Color.White);
+        }
+        // Tiled after it was taken in: it cannot repeat from a page.
+        frame.Quad(sprites[3], new Vector2(0, 310), new Vector2(640, 310), new Vector2(640, 360), new Vector2(0, 360), new Vector4(0, 0, 7.5f, 0.8f), Color.White);
+        return frame;
+    }
+
+    /// <summary>The same picture but for a rounding step of bilinear filtering here and there: the
+    /// filter's weights are rounded, and a picture's place in a page moves where that falls. On
+    /// noise a pixel takes up to two steps (one in each direction); the game's art shows one.</summary>
+    private static void AssertAlike(Picture want, Picture got)
+    {
+        Assert.Equal((want.Width, want.Height), (got.Width, got.Height));
+        var off = 0;
+        for (var y = 0; y < want.Height; y++)
+            for (var x = 0; x < want.Width; x++)
+            {
+                var (r, g, b) = want.Rgb(x, y);
+                var (r2, g2, b2) = got.Rgb(x, y);
+                var most = Math.Max(Math.Abs(r - r2), Math.Max(Math.Abs(g - g2), Math.Abs(b - b2)));
+                Assert.True(most <= 2, $"pixel {x},{y} is {(r2, g2, b2)}, not {(r, g, b)}");
+                if (most > 0) off++;
+            }
+        Assert.True(off < want.Width * want.Height / 100, $"{off} pixels are off by a step");
     }
 
     /// <summary>A frame of layers, and the checks of its picture (y counted up in both).</summary>
