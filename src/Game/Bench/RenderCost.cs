@@ -27,6 +27,9 @@ internal static class RenderCost
             Console.Error.WriteLine($"tolvek: {why}");
             return 3;
         }
+        // The window game's pictures rest packed, as they do in the game's window (which draws the
+        // small ones from shared pages).
+        ArtCache.Packs = true;
         var log = GameLog.InMemory();
         using var platform = new RaylibPlatform(GameApp.Title, BenchSetup.Window, false, GameFonts.MainFontPath, log);
         RaylibBareLoop.SetFrameLimit(0);
@@ -46,6 +49,10 @@ internal static class RenderCost
         var list = new DrawList();
         SceneRenderer.Build(scene, platform, list);
         using var bare = new RaylibBareLoop(list.Commands, platform.WindowSize.Height);
+        // As the game rehearses its first frame: drawn unseen and read back, so both loops start
+        // from a renderer that has finished all it was given. (Without it, the bare loop drew at
+        // half its speed after pictures were written into pages, the whole run long.)
+        platform.Rehearse(list);
 
         var engine = new List<double>();
         var direct = new List<double>();
