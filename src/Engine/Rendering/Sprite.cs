@@ -53,8 +53,9 @@ public sealed class Sprite
     public int Width { get; }
     public int Height { get; }
 
-    /// <summary>The pixels, unpacked first if the picture rests packed.</summary>
-    public uint[] Pixels => Volatile.Read(ref _pixels) ?? Unpack();
+    /// <summary>The pixels, unpacked first if the picture rests packed. (A plain read: the buffer's
+    /// contents depend on the reference read, and painting loops read it once a pixel.)</summary>
+    public uint[] Pixels => _pixels ?? Unpack();
 
     /// <summary>The pixels for one reading: the buffer held, or for a picture resting packed a
     /// buffer unpacked for this reading alone, so the picture stays packed. Not to be written.</summary>

@@ -27,7 +27,7 @@ public class PaintingBuffersTests
 
         // What is kept stays bounded however much comes back.
         for (var i = 0; i < 40; i++) Scratch<double>.Return(new double[100_000]);
-        Assert.InRange(Scratch<double>.KeptBytes, 0, Scratch<double>.KeptLimitBytes);
+        Assert.InRange(Scratch<double>.KeptBytes, 0, (long)Scratch<double>.KeptLimitElements * sizeof(double));
     }
 
     [Fact]

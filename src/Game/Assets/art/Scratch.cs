@@ -18,12 +18,11 @@ internal static class Scratch<T> where T : struct
     private static readonly Lock s_lock = new();
     private static long s_keptBytes;
 
-    /// <summary>The most bytes kept between paintings, of each kind: the float canvas of one of the
-    /// biggest layers (1024x256, 4 MB), or the three coverage masks (and their count tables) the map's
-    /// parchment (1024x640) needs at once, which each of its shapes took fresh before: 30 MB for one
-    /// picture. More was measured to cost more peak memory than the garbage it saves. After a burst
-    /// of painting everything kept is let go (<see cref="Release"/>).</summary>
-    public static readonly long KeptLimitBytes = typeof(T) == typeof(System.Numerics.Vector4) ? 4 << 20 : 8 << 20;
+    /// <summary>The most elements kept between paintings: one of the biggest layers (1024x256)
+    /// of each kind. More was measured to cost more peak memory than the garbage it saves. After a
+    /// burst of painting everything kept is let go (<see cref="Release"/>).</summary>
+    public const int KeptLimitElements = 1 << 18;
+    private static readonly long KeptLimitBytes = (long)KeptLimitElements * Unsafe.SizeOf<T>();
 
     /// <summary>A buffer of at least <paramref name="length"/> elements whose first
     /// <paramref name="length"/> are zero; it may be longer.</summary>

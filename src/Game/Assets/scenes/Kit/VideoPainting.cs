@@ -34,6 +34,7 @@ public static class VideoPainting
         var h = (int)(sprite.Height / k);
         var left = (int)(x * PixelsPerUnit - sprite.Pivot.X * w);
         var top = Height - (int)(y * PixelsPerUnit + (1 - sprite.Pivot.Y) * h);
+        var (from, into) = (sprite.Pixels, target.Pixels);
         for (var j = 0; j < h; j++)
         {
             var ty = top + j;
@@ -45,11 +46,11 @@ public static class VideoPainting
                 if (tx < 0 || tx >= Width) continue;
                 var sx = Math.Min(sprite.Width - 1, (int)(i * k));
                 if (flipX) sx = sprite.Width - 1 - sx;
-                var src = Color.FromRgba32(sprite[sx, sy]);
+                var src = Color.FromRgba32(from[sy * sprite.Width + sx]);
                 var a = src.A * alpha;
                 if (a <= 0.01f) continue;
-                var dst = Color.FromRgba32(target[tx, ty]);
-                target[tx, ty] = new Color(dst.R + (src.R - dst.R) * a, dst.G + (src.G - dst.G) * a, dst.B + (src.B - dst.B) * a, 1).ToRgba32();
+                var dst = Color.FromRgba32(into[ty * target.Width + tx]);
+                into[ty * target.Width + tx] = new Color(dst.R + (src.R - dst.R) * a, dst.G + (src.G - dst.G) * a, dst.B + (src.B - dst.B) * a, 1).ToRgba32();
             }
         }
     }
