@@ -49,10 +49,6 @@ internal static class RenderCost
         var list = new DrawList();
         SceneRenderer.Build(scene, platform, list);
         using var bare = new RaylibBareLoop(list.Commands, platform.WindowSize.Height);
-        // As the game rehearses its first frame: drawn unseen and read back, so both loops start
-        // from a renderer that has finished all it was given. (Without it, the bare loop drew at
-        // half its speed after pictures were written into pages, the whole run long.)
-        platform.Rehearse(list);
 
         var engine = new List<double>();
         var direct = new List<double>();
