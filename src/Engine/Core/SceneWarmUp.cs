@@ -38,11 +38,15 @@ public sealed class SceneWarmUp
 
         /// <summary>Takes the job back if no worker has taken it yet.</summary>
         public bool Withdraw() => Interlocked.CompareExchange(ref _taken, 1, 0) == 0;
+
+        /// <summary>Whether a worker has taken it or it was taken back.</summary>
+        public bool IsTaken => Volatile.Read(ref _taken) == 1;
     }
 
     /// <summary>How long a scene stays open before the scenes it leads to are painted ahead: a
     /// scene the player only passes through (a menu left at once) starts no painting.</summary>
     public TimeSpan Settle { get; set; } = TimeSpan.FromSeconds(0.25);
+    private static readonly TimeSpan SettleStep = TimeSpan.FromMilliseconds(20);
     private long _openedAt;
 
     /// <summary>How many frames the sandbox plays of a scene built ahead.</summary>
@@ -116,14 +120,14 @@ public sealed class SceneWarmUp
         {
             while (_queue.TryDequeue(out var job))
             {
-                var wait = Stopwatch.GetElapsedTime(Volatile.Read(ref _openedAt));
-                if (wait < Settle && job.Queued)
-                {
-                    Thread.Sleep(Settle - wait);
-                    // What opening the scene left behind (its pictures' unpacked pixels, now in the
-                    // window) goes before painting adds its own.
-                    PaintedAhead?.Invoke();
-                }
+                // Until the open scene has been open for the settling time (looked at again and
+                // again: a scene opened meanwhile starts it anew, a job taken back ends the wait).
+                var waited = false;
+                for (TimeSpan open; !job.IsTaken && (open = Stopwatch.GetElapsedTime(Volatile.Read(ref _openedAt))) < Settle; waited = true)
+                    Thread.Sleep(Settle - open < SettleStep ? Settle - open : SettleStep);
+                // What opening the scene left behind (its pictures' unpacked pixels, now in the
+                // window) goes before painting adds its own.
+                if (waited) PaintedAhead?.Invoke();
                 if (job.Run(this)) PaintedAhead?.Invoke();
             }
             Volatile.Write(ref _pumping, 0);

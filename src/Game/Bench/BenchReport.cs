@@ -92,7 +92,7 @@ internal sealed class BenchReport(MachineInfo machine, string? noDisplay, bool p
     {
         s.AppendLine("### The platform's own cost");
         s.AppendLine();
-        s.AppendLine(Inv($"A list of sprites of the game's art (turned, flipped, tinted, five layers) drawn in the same window in turns: by the game's renderer (scene to draw list, then the window platform's quads and textures) and by a bare loop of one Raylib DrawTexturePro a sprite; at the art's full size and at a tenth of it. Median frame time of 120 frames each. Budget: the renderer at most {Budgets.RendererRatio} times the bare loop at every size."));
+        s.AppendLine(Inv($"A list of sprites of the game's art (turned, flipped, tinted, five layers) drawn in the same window: by a bare loop of one Raylib DrawTexturePro a sprite, every size first, before the window holds a page of small pictures (with pages in the process the software renderer drew the bare loop two to three times slower, which would flatter the renderer), then by the game's renderer (scene to draw list, then the window platform's quads, textures and pages, the art resting packed as the window game holds it); at the art's full size and at a tenth of it. Median frame time of 120 frames each, after 30 of warm-up. Budget: the renderer at most {Budgets.RendererRatio} times the bare loop at every size."));
         s.AppendLine();
         s.AppendLine("| sprites | size | game's renderer (ms) | bare Raylib loop (ms) | ratio | budget |");
         s.AppendLine("|---:|---|---:|---:|---:|---|");

@@ -6,19 +6,22 @@ namespace Tolvek.Game;
 
 /// <summary>
 /// The child process that weighs the engine's renderer against a bare Raylib loop: one list of
-/// sprites, drawn in the same window in turns, first through the scene renderer and the window
-/// platform (draw list, textures, quads), then by one DrawTexturePro a sprite with everything
-/// worked out beforehand. Each count of sprites is drawn at the art's full size (which fills the
-/// screen many times over: the software renderer's fill) and at a tenth of it (the cost of the
-/// sprites themselves).
+/// sprites, drawn in the same window, through the scene renderer and the window platform (draw
+/// list, textures and pages, quads), and by one DrawTexturePro a sprite with everything worked out
+/// beforehand. Each count of sprites is drawn at the art's full size (which fills the screen many
+/// times over: the software renderer's fill) and at a tenth of it (the cost of the sprites
+/// themselves). The bare loop is drawn first, for every size, before the window holds a single
+/// page: in a process whose small pictures went into pages the software renderer drew the bare
+/// loop's separate textures two to three times slower (the cause was not found), which would flatter
+/// the renderer. The renderer then draws the art resting packed, as the window game holds it.
 /// </summary>
 internal static class RenderCost
 {
     public const string Tag = "bench-render";
     public static readonly int[] SpriteCounts = [250, 1000, 4000];
     public static readonly float[] Sizes = [1f, 0.1f];
-    private const int Rounds = 4;
-    private const int FramesPerRound = 30;
+    private const int WarmUpFrames = 30;
+    private const int TimedFrames = 120;
 
     public static int Run()
     {
@@ -27,52 +30,63 @@ internal static class RenderCost
             Console.Error.WriteLine($"tolvek: {why}");
             return 3;
         }
-        // The window game's pictures rest packed, as they do in the game's window (which draws the
-        // small ones from shared pages).
-        ArtCache.Packs = true;
         var log = GameLog.InMemory();
         using var platform = new RaylibPlatform(GameApp.Title, BenchSetup.Window, false, GameFonts.MainFontPath, log);
         RaylibBareLoop.SetFrameLimit(0);
-        foreach (var count in SpriteCounts)
-            foreach (var size in Sizes)
-                Measure(platform, log, count, size);
+        var sizes = SpriteCounts.SelectMany(count => Sizes.Select(size => (count, size))).ToList();
+
+        var bare = new Dictionary<(int, float), (double Ms, int Drawn)>();
+        using (ArtCache.Scoped(null, out _))
+            foreach (var (count, size) in sizes)
+            {
+                var (_, list) = Open(platform, log, count, size);
+                using var loop = new RaylibBareLoop(list.Commands, platform.WindowSize.Height);
+                bare[(count, size)] = (Time(() => loop.DrawFrame(list.ClearColor)), loop.Count);
+            }
+
+        using (ArtCache.Scoped(null, out var packed))
+        {
+            packed.Packs = true;
+            foreach (var (count, size) in sizes)
+            {
+                var (scene, list) = Open(platform, log, count, size);
+                var e = Time(() =>
+                {
+                    SceneRenderer.Build(scene, platform, list);
+                    platform.Present(list);
+                });
+                var (d, drawn) = bare[(count, size)];
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"{Tag} sprites={count} size={size:0.0} drawn={drawn} engine={e:0.000} bare={d:0.000} ratio={e / d:0.00}"));
+            }
+        }
         return 0;
     }
 
-    private static void Measure(IPlatform platform, GameLog log, int count, float size)
+    /// <summary>The benchmark's scene opened in the window as a scene opens, and its draw list.</summary>
+    private static (Scene Scene, DrawList List) Open(IPlatform platform, GameLog log, int count, float size)
     {
         var catalogue = new SceneCatalogue().Add("BenchSprites", scene => Build(scene, count, size));
         var services = new GameServices(platform, catalogue, PreferenceStore.InMemory(), log, BenchSetup.Seed);
         new FrameLoop(services).Start("BenchSprites");
         var scene = services.Scenes.Current!;
-
         var list = new DrawList();
         SceneRenderer.Build(scene, platform, list);
-        using var bare = new RaylibBareLoop(list.Commands, platform.WindowSize.Height);
+        return (scene, list);
+    }
 
-        var engine = new List<double>();
-        var direct = new List<double>();
+    /// <summary>The median time of a frame, after a warm-up.</summary>
+    private static double Time(Action frame)
+    {
+        var times = new List<double>(TimedFrames);
         var watch = new Stopwatch();
-        for (var round = -1; round < Rounds; round++)
+        for (var f = 0; f < WarmUpFrames + TimedFrames; f++)
         {
-            for (var f = 0; f < FramesPerRound; f++)
-            {
-                watch.Restart();
-                SceneRenderer.Build(scene, platform, list);
-                platform.Present(list);
-                if (round >= 0) engine.Add(watch.Elapsed.TotalMilliseconds);
-            }
-            for (var f = 0; f < FramesPerRound; f++)
-            {
-                watch.Restart();
-                bare.DrawFrame(list.ClearColor);
-                if (round >= 0) direct.Add(watch.Elapsed.TotalMilliseconds);
-            }
+            watch.Restart();
+            frame();
+            if (f >= WarmUpFrames) times.Add(watch.Elapsed.TotalMilliseconds);
         }
-        var e = BenchSetup.Percentile(engine, 50);
-        var d = BenchSetup.Percentile(direct, 50);
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{Tag} sprites={count} size={size:0.0} drawn={bare.Count} engine={e:0.000} bare={d:0.000} ratio={e / d:0.00}"));
+        return BenchSetup.Percentile(times, 50);
     }
 
     /// <summary>A busy field of the game's own pictures: sizes, turns, flips, tints and layers.</summary>

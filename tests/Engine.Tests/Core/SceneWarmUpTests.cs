@@ -164,7 +164,8 @@ public class SceneWarmUpTests
             .Add("a", Counted("a")).Add("b", Counted("b")).Add("c", Counted("c"));
         using var host = new GameHost(catalogue);
         host.Loop.PaintsAhead = true;
-        host.Loop.WarmUp.Settle = TimeSpan.FromSeconds(1);
+        // Never settled while the test looks, however slow the machine.
+        host.Loop.WarmUp.Settle = TimeSpan.FromHours(1);
         host.Load("hub");
         Assert.True(host.Loop.WarmUp.IsStarted("a") && host.Loop.WarmUp.IsStarted("b"));
 
@@ -173,6 +174,10 @@ public class SceneWarmUpTests
         StepUntil(host, () => host.SceneName == "corridor");
         Assert.False(host.Loop.WarmUp.IsStarted("a") || host.Loop.WarmUp.IsStarted("b"));
         Assert.True(host.Loop.WarmUp.IsStarted("c"));
+        Thread.Sleep(50);
+        Assert.DoesNotContain(built, n => n != "corridor");
+        // Settled: the corridor's door is painted.
+        host.Loop.WarmUp.Settle = TimeSpan.Zero;
         host.Loop.WarmUp.WaitAll(TimeSpan.FromSeconds(20));
         Assert.Equal(["c"], built.Where(n => n != "corridor"));
 
