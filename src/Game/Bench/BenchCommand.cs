@@ -70,7 +70,13 @@ internal static class BenchCommand
         }
 
         Console.Error.WriteLine("bench: the renderer against a bare Raylib loop");
-        report.Render = report.NoDisplay is null ? GameProcess.Run(["--bench-render"], ChildLimit) : null;
+        if (report.NoDisplay is null)
+            for (var turn = 0; turn < RenderCost.Turns; turn++)
+            {
+                var r = GameProcess.Run(["--bench-render"], ChildLimit);
+                report.Render.Add(r);
+                if (r.ExitCode != 0) Console.Error.WriteLine($"  {r.Problem}");
+            }
 
         Console.Error.WriteLine("bench: start-up");
         var first = catalogue.IsBuilt(GameApp.FirstScene) ? GameApp.FirstScene : catalogue.Names.FirstOrDefault(catalogue.IsBuilt);

@@ -11,7 +11,8 @@ internal sealed class BenchReport(MachineInfo machine, string? noDisplay, bool p
     public List<SceneFigures> Scenes { get; } = new();
     public List<WindowedFigures> Windowed { get; } = new();
     public List<OpeningFigures> Openings { get; } = new();
-    public ChildResult? Render { get; set; }
+    /// <summary>The renderer's and the bare loop's children, in the turns they ran.</summary>
+    public List<ChildResult> Render { get; } = [];
     public ChildResult? Empty { get; set; }
     public ChildResult? Art { get; set; }
 
@@ -92,20 +93,25 @@ internal sealed class BenchReport(MachineInfo machine, string? noDisplay, bool p
     {
         s.AppendLine("### The platform's own cost");
         s.AppendLine();
-        s.AppendLine(Inv($"A list of sprites of the game's art (turned, flipped, tinted, five layers) drawn in the same window: by a bare loop of one Raylib DrawTexturePro a sprite, every size first, before the window holds a page of small pictures (with pages in the process the software renderer drew the bare loop two to three times slower, which would flatter the renderer), then by the game's renderer (scene to draw list, then the window platform's quads, textures and pages, the art resting packed as the window game holds it); at the art's full size and at a tenth of it. Median frame time of 120 frames each, after 30 of warm-up. Budget: the renderer at most {Budgets.RendererRatio} times the bare loop at every size."));
+        s.AppendLine(Inv($"A list of sprites of the game's art (turned, flipped, tinted, five layers) drawn in the benchmark's window: by the game's renderer (scene to draw list, then the window platform's quads, textures and pages, the art resting packed as the window game holds it) and by a bare loop of one Raylib DrawTexturePro a sprite; at the art's full size and at a tenth of it. The bare loop draws every size first, before the window holds a page of small pictures (where pages were written the software renderer drew it two to three times slower, which would flatter the renderer), then the renderer; the child runs {RenderCost.Turns} times. The median over the runs of each one's median frame time (120 frames after 30 of warm-up). Budget: the renderer at most {Budgets.RendererRatio} times the bare loop at every size."));
         s.AppendLine();
         s.AppendLine("| sprites | size | game's renderer (ms) | bare Raylib loop (ms) | ratio | budget |");
         s.AppendLine("|---:|---|---:|---:|---:|---|");
-        var rows = Render?.Lines(RenderCost.Tag) ?? [];
+        var lines = Render.SelectMany(r => r.Lines(RenderCost.Tag)).ToList();
+        var failed = Render.FirstOrDefault(r => r.ExitCode != 0);
         if (NoDisplay is not null) s.AppendLine("| no display | | | | | |");
-        else if (rows.Count == 0) s.AppendLine($"| failed: {Cell(Render?.Problem ?? "")} | | | | | |");
-        foreach (var row in rows)
-        {
-            var ratio = double.Parse(row["ratio"], CultureInfo.InvariantCulture);
-            var size = row["size"] == "1.0" ? "full" : "a tenth";
-            if (ratio > Budgets.RendererRatio) Missed.Add(Inv($"renderer {ratio:0.00} times the bare loop at {row["sprites"]} sprites, {size} size"));
-            s.AppendLine(Inv($"| {row["sprites"]} | {size} | {row["engine"]} | {row["bare"]} | {ratio:0.00} | {Budgets.Verdict(ratio <= Budgets.RendererRatio)} |"));
-        }
+        else if (failed is not null || lines.Count == 0) s.AppendLine($"| failed: {Cell(failed?.Problem ?? "no figures")} | | | | | |");
+        else
+            foreach (var row in lines.GroupBy(l => (Sprites: l["sprites"], Size: l["size"])))
+            {
+                double Median(string part) => BenchSetup.Percentile(row.Where(l => l["part"] == part)
+                    .Select(l => double.Parse(l["ms"], CultureInfo.InvariantCulture)).ToList(), 50);
+                var (engine, bare) = (Median("engine"), Median("bare"));
+                var ratio = engine / bare;
+                var size = row.Key.Size == "1.0" ? "full" : "a tenth";
+                if (ratio > Budgets.RendererRatio) Missed.Add(Inv($"renderer {ratio:0.00} times the bare loop at {row.Key.Sprites} sprites, {size} size"));
+                s.AppendLine(Inv($"| {row.Key.Sprites} | {size} | {engine:0.000} | {bare:0.000} | {ratio:0.00} | {Budgets.Verdict(ratio <= Budgets.RendererRatio)} |"));
+            }
         s.AppendLine();
     }
 

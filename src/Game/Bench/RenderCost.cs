@@ -6,20 +6,23 @@ namespace Tolvek.Game;
 
 /// <summary>
 /// The child process that weighs the engine's renderer against a bare Raylib loop: one list of
-/// sprites, drawn in the same window, through the scene renderer and the window platform (draw
-/// list, textures and pages, quads), and by one DrawTexturePro a sprite with everything worked out
-/// beforehand. Each count of sprites is drawn at the art's full size (which fills the screen many
-/// times over: the software renderer's fill) and at a tenth of it (the cost of the sprites
-/// themselves). The bare loop is drawn first, for every size, before the window holds a single
-/// page: in a process whose small pictures went into pages the software renderer drew the bare
-/// loop's separate textures two to three times slower (the cause was not found), which would flatter
-/// the renderer. The renderer then draws the art resting packed, as the window game holds it.
+/// sprites, drawn in the window by one DrawTexturePro a sprite with everything worked out
+/// beforehand, then through the scene renderer and the window platform (draw list, textures and
+/// pages, quads; the art resting packed, as the window game holds it). Each count of sprites is
+/// drawn at the art's full size (which fills the screen many times over: the software renderer's
+/// fill) and at a tenth of it (the cost of the sprites themselves). The bare loop draws every size
+/// first, before the window holds a page of small pictures: in a process where pages were written
+/// the software renderer drew its separate textures two to three times slower (the cause was not
+/// found), which would flatter the renderer. The benchmark runs this child a few times, since the
+/// two are no longer drawn in turns.
 /// </summary>
 internal static class RenderCost
 {
     public const string Tag = "bench-render";
     public static readonly int[] SpriteCounts = [250, 1000, 4000];
     public static readonly float[] Sizes = [1f, 0.1f];
+    /// <summary>How many times the benchmark runs this child.</summary>
+    public const int Turns = 3;
     private const int WarmUpFrames = 30;
     private const int TimedFrames = 120;
 
@@ -35,33 +38,32 @@ internal static class RenderCost
         RaylibBareLoop.SetFrameLimit(0);
         var sizes = SpriteCounts.SelectMany(count => Sizes.Select(size => (count, size))).ToList();
 
-        var bare = new Dictionary<(int, float), (double Ms, int Drawn)>();
         using (ArtCache.Scoped(null, out _))
-            foreach (var (count, size) in sizes)
-            {
-                var (_, list) = Open(platform, log, count, size);
-                using var loop = new RaylibBareLoop(list.Commands, platform.WindowSize.Height);
-                bare[(count, size)] = (Time(() => loop.DrawFrame(list.ClearColor)), loop.Count);
-            }
+                foreach (var (count, size) in sizes)
+                {
+                    var (_, list) = Open(platform, log, count, size);
+                    using var loop = new RaylibBareLoop(list.Commands, platform.WindowSize.Height);
+                    Print(count, size, "bare", Time(() => loop.DrawFrame(list.ClearColor)), loop.Count);
+                }
 
         using (ArtCache.Scoped(null, out var packed))
-        {
-            packed.Packs = true;
-            foreach (var (count, size) in sizes)
             {
-                var (scene, list) = Open(platform, log, count, size);
-                var e = Time(() =>
+                packed.Packs = true;
+                foreach (var (count, size) in sizes)
                 {
-                    SceneRenderer.Build(scene, platform, list);
-                    platform.Present(list);
-                });
-                var (d, drawn) = bare[(count, size)];
-                Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"{Tag} sprites={count} size={size:0.0} drawn={drawn} engine={e:0.000} bare={d:0.000} ratio={e / d:0.00}"));
+                    var (scene, list) = Open(platform, log, count, size);
+                    Print(count, size, "engine", Time(() =>
+                    {
+                        SceneRenderer.Build(scene, platform, list);
+                        platform.Present(list);
+                    }), list.Count);
+                }
             }
-        }
         return 0;
     }
+
+    private static void Print(int count, float size, string part, double ms, int drawn) =>
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Tag} sprites={count} size={size:0.0} part={part} ms={ms:0.000} drawn={drawn}"));
 
     /// <summary>The benchmark's scene opened in the window as a scene opens, and its draw list.</summary>
     private static (Scene Scene, DrawList List) Open(IPlatform platform, GameLog log, int count, float size)
