@@ -41,16 +41,7 @@ internal static class BenchCommand
             foreach (var name in catalogue.Names.Where(catalogue.IsBuilt))
             {
                 if (report.NoDisplay is not null) { report.Openings.Add(new OpeningFigures(name, null, null, "no display")); continue; }
-                var empty = BenchSetup.TempFolder("open");
-                ChildResult r;
-                try
-                {
-                    r = GameProcess.Run(["--bench-open", name, "--data-dir", empty], ChildLimit);
-                }
-                finally
-                {
-                    BenchSetup.DeleteQuietly(empty);
-                }
+                var r = WithNoArtOnDisk("open", ["--bench-open", name]);
                 var warm = GameProcess.Run(["--bench-open", name, "--data-dir", artFolder], ChildLimit);
                 report.Openings.Add(new OpeningFigures(name, r, warm, r.ExitCode == 0 ? null : r.Problem));
                 Console.Error.WriteLine($"  {name}: {(r.ExitCode == 0 ? "worst " + r.Field(FirstOpening.Tag, "worst") + " ms" : r.Problem)}, with its art on disk {(warm.ExitCode == 0 ? "worst " + warm.Field(FirstOpening.Tag, "worst") + " ms" : warm.Problem)}");
@@ -132,19 +123,24 @@ internal static class BenchCommand
     {
         if (name is null || !catalogue.IsBuilt(name)) return new WindowedFigures(label, name, null, null, "not built yet");
         if (noDisplay is not null) return new WindowedFigures(label, name, null, null, "no display");
-        var empty = BenchSetup.TempFolder("window");
-        ChildResult r;
+        var r = WithNoArtOnDisk("window", ["--bench-window", name]);
+        var warm = GameProcess.Run(["--bench-window", name, "--data-dir", artFolder], ChildLimit);
+        Console.Error.WriteLine($"  {name}: {(r.ExitCode == 0 ? "p99 " + r.Field(WindowedFrames.Tag, "p99") + " ms, peak " + r.Field(WindowedFrames.Tag, "peakMb") + " MB" : r.Problem)}, with its art on disk {(warm.ExitCode == 0 ? "p99 " + warm.Field(WindowedFrames.Tag, "p99") + " ms, peak " + warm.Field(WindowedFrames.Tag, "peakMb") + " MB" : warm.Problem)}");
+        return new WindowedFigures(label, name, r, warm, r.ExitCode == 0 && warm.ExitCode == 0 ? null : r.Problem ?? warm.Problem);
+    }
+
+    /// <summary>The child run on an empty data folder of its own (no art on disk), deleted after.</summary>
+    private static ChildResult WithNoArtOnDisk(string folderName, string[] args)
+    {
+        var empty = BenchSetup.TempFolder(folderName);
         try
         {
-            r = GameProcess.Run(["--bench-window", name, "--data-dir", empty], ChildLimit);
+            return GameProcess.Run([.. args, "--data-dir", empty], ChildLimit);
         }
         finally
         {
             BenchSetup.DeleteQuietly(empty);
         }
-        var warm = GameProcess.Run(["--bench-window", name, "--data-dir", artFolder], ChildLimit);
-        Console.Error.WriteLine($"  {name}: {(r.ExitCode == 0 ? "p99 " + r.Field(WindowedFrames.Tag, "p99") + " ms, peak " + r.Field(WindowedFrames.Tag, "peakMb") + " MB" : r.Problem)}, with its art on disk {(warm.ExitCode == 0 ? "p99 " + warm.Field(WindowedFrames.Tag, "p99") + " ms, peak " + warm.Field(WindowedFrames.Tag, "peakMb") + " MB" : warm.Problem)}");
-        return new WindowedFigures(label, name, r, warm, r.ExitCode == 0 && warm.ExitCode == 0 ? null : r.Problem ?? warm.Problem);
     }
 }
 
