@@ -20,24 +20,24 @@ public sealed class Sprite
     private readonly object _gate = new();
 
     public Sprite(int width, int height, uint[]? pixels = null, Vector2? pivot = null, float pixelsPerUnit = 100f, string name = "")
+        : this(width, height, pivot ?? new Vector2(0.5f, 0.5f), pixelsPerUnit, name)
     {
-        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "a sprite needs at least one pixel");
-        Width = width;
-        Height = height;
         _pixels = pixels ?? new uint[width * height];
         if (_pixels.Length != width * height) throw new ArgumentException("pixel buffer does not match the size", nameof(pixels));
-        Pivot = pivot ?? new Vector2(0.5f, 0.5f);
-        PixelsPerUnit = pixelsPerUnit;
-        Name = name;
     }
 
     private Sprite(int width, int height, byte[] packed, Vector2 pivot, float pixelsPerUnit, string name, Func<uint[]>? repaint)
+        : this(width, height, pivot, pixelsPerUnit, name)
+    {
+        _packed = packed;
+        _repaint = repaint;
+    }
+
+    private Sprite(int width, int height, Vector2 pivot, float pixelsPerUnit, string name)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "a sprite needs at least one pixel");
         Width = width;
         Height = height;
-        _packed = packed;
-        _repaint = repaint;
         Pivot = pivot;
         PixelsPerUnit = pixelsPerUnit;
         Name = name;
