@@ -120,20 +120,31 @@ public sealed class SceneWarmUp
         {
             while (_queue.TryDequeue(out var job))
             {
-                // Until the open scene has been open for the settling time (looked at again and
-                // again: a scene opened meanwhile starts it anew, a job taken back ends the wait).
-                var waited = false;
-                for (TimeSpan open; !job.IsTaken && (open = Stopwatch.GetElapsedTime(Volatile.Read(ref _openedAt))) < Settle; waited = true)
-                    Thread.Sleep(Settle - open < SettleStep ? Settle - open : SettleStep);
                 // What opening the scene left behind (its pictures' unpacked pixels, now in the
                 // window) goes before painting adds its own.
-                if (waited) PaintedAhead?.Invoke();
+                if (WaitUntilSettled(job)) PaintedAhead?.Invoke();
                 if (job.Run(this)) PaintedAhead?.Invoke();
             }
             Volatile.Write(ref _pumping, 0);
             // A scene queued after the last look but before the flag fell needs the pump again.
             if (_queue.IsEmpty || Interlocked.Exchange(ref _pumping, 1) == 1) return;
         }
+    }
+
+    /// <summary>Waits until the open scene has been open for <see cref="Settle"/>, looking again every
+    /// few milliseconds: a scene opened meanwhile starts the wait anew, a job taken back ends it.
+    /// True if it waited at all.</summary>
+    private bool WaitUntilSettled(Job job)
+    {
+        var waited = false;
+        while (!job.IsTaken)
+        {
+            var left = Settle - Stopwatch.GetElapsedTime(Volatile.Read(ref _openedAt));
+            if (left <= TimeSpan.Zero) break;
+            Thread.Sleep(left < SettleStep ? left : SettleStep);
+            waited = true;
+        }
+        return waited;
     }
 
     /// <summary>Starts painting every scene the player can reach next from the open scene: the ones
