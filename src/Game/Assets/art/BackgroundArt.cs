@@ -7,8 +7,8 @@ namespace Tolvek.Game.Art;
 /// </summary>
 public static class BackgroundArt
 {
-    private const int LayerWidth = 1024;
-    private const int LayerHeight = 256;
+    internal const int LayerWidth = 1024;
+    internal const int LayerHeight = 256;
 
     public static Sprite Sky(MapRegion region) => ArtCache.Get($"bg/sky/{region}", () =>
     {
@@ -48,10 +48,13 @@ public static class BackgroundArt
         return c.ToSprite(Art.Centre, Art.WorldPpu, "sun");
     });
 
-    private static Sprite Layer(MapRegion region, bool near)
+    private static Sprite Layer(MapRegion region, bool near) =>
+        PixelCanvas.PaintInBands(LayerWidth, LayerHeight, c => PaintLayer(c, region, near), Art.Centre, Art.WorldPpu, $"{(near ? "near" : "far")} layer {region}");
+
+    /// <summary>A far or near layer on a canvas of 1024x256, painted in bands.</summary>
+    internal static void PaintLayer(PixelCanvas c, MapRegion region, bool near)
     {
         var p = Palette.For(region);
-        var c = new PixelCanvas(LayerWidth, LayerHeight);
         var fill = near ? p.NearHills : p.FarHills;
         var line = near ? Palette.Darken(fill, 0.3f) : Palette.Darken(fill, 0.12f);
         var seed = (int)region * 2 + (near ? 1 : 0);
@@ -99,7 +102,6 @@ public static class BackgroundArt
                     Wrapped(c, rng.Next(LayerWidth), x => c.Fill(Shape.Ellipse(x, LayerHeight - height(x) + 40, 6, 4), p.Accent.WithAlpha(near ? 0.7f : 0.4f)));
                 break;
         }
-        return c.ToSprite(Art.Centre, Art.WorldPpu, $"{(near ? "near" : "far")} layer {region}");
     }
 
     private static Shape Skyline(Func<float, float> height)

@@ -33,16 +33,27 @@ internal sealed class Mask
         return x < 0 || y < 0 || x >= Width || y >= Height ? 0 : Values[y * Width + x];
     }
 
-    public static Mask Of(Shape shape, int canvasWidth, int canvasHeight, int grow = 0)
+    /// <summary>The shape's coverage over the canvas, only from row <paramref name="fromRow"/> up to
+    /// <paramref name="toRow"/> (a band of the picture); each row's coverage is the same whichever
+    /// rows are taken.</summary>
+    public static Mask Of(Shape shape, int canvasWidth, int canvasHeight, int fromRow, int toRow)
     {
-        var (bx0, by0, bx1, by1) = shape.Bounds();
-        var x0 = Math.Clamp((int)MathF.Floor(bx0) - grow, 0, canvasWidth);
-        var y0 = Math.Clamp((int)MathF.Floor(by0) - grow, 0, canvasHeight);
-        var x1 = Math.Clamp((int)MathF.Ceiling(bx1) + 1 + grow, 0, canvasWidth);
-        var y1 = Math.Clamp((int)MathF.Ceiling(by1) + 1 + grow, 0, canvasHeight);
+        var (bx0, _, bx1, _) = shape.Bounds();
+        var x0 = Math.Clamp((int)MathF.Floor(bx0), 0, canvasWidth);
+        var x1 = Math.Clamp((int)MathF.Ceiling(bx1) + 1, 0, canvasWidth);
+        var (top, bottom) = RowsOf(shape, canvasHeight);
+        var y0 = Math.Clamp(top, fromRow, toRow);
+        var y1 = Math.Clamp(bottom, fromRow, toRow);
         var mask = new Mask(x0, y0, x1 - x0, y1 - y0);
         mask.Rasterise(shape);
         return mask;
+    }
+
+    /// <summary>The canvas rows the shape's coverage spans, the first and one past the last.</summary>
+    public static (int Top, int Bottom) RowsOf(Shape shape, int canvasHeight)
+    {
+        var (_, by0, _, by1) = shape.Bounds();
+        return (Math.Clamp((int)MathF.Floor(by0), 0, canvasHeight), Math.Clamp((int)MathF.Ceiling(by1) + 1, 0, canvasHeight));
     }
 
     private void Rasterise(Shape shape)
@@ -104,13 +115,15 @@ internal sealed class Mask
     // search stops once no lighter one can win (coverage is at most 1), and a pixel with no
     // coverage anywhere in its square is skipped through a table of running counts. The result is
     // the same maximum, bit for bit.
-    public Mask Dilate(float radius, int canvasWidth, int canvasHeight)
+    // Only rows fromRow to toRow are grown (a band of the picture); the mask must hold
+    // DilateReach rows round them for those to be right.
+    public Mask Dilate(float radius, int canvasWidth, int fromRow, int toRow)
     {
-        var r = (int)MathF.Ceiling(radius) + 1;
+        var r = DilateReach(radius);
         var x0 = Math.Max(X0 - r, 0);
-        var y0 = Math.Max(Y0 - r, 0);
+        var y0 = Math.Max(Y0 - r, fromRow);
         var x1 = Math.Min(X0 + Width + r, canvasWidth);
-        var y1 = Math.Min(Y0 + Height + r, canvasHeight);
+        var y1 = Math.Max(Math.Min(Y0 + Height + r, toRow), y0);
         var grown = new Mask(x0, y0, x1 - x0, y1 - y0);
         var offsets = new List<(int Dx, int Dy, float W)>();
         for (var dy = -r; dy <= r; dy++)
@@ -140,6 +153,9 @@ internal sealed class Mask
         Scratch<int>.Return(covered);
         return grown;
     }
+
+    /// <summary>How far, in whole pixels, growing by the radius reaches.</summary>
+    public static int DilateReach(float radius) => (int)MathF.Ceiling(radius) + 1;
 
     /// <summary>Running counts of covered pixels: entry (x, y) counts those left of x and below y.</summary>
     private int[] CoveredCounts()

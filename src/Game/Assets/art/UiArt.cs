@@ -233,8 +233,14 @@ public static class UiArt
 
     /// <summary>The world map's parchment, 1024x640.</summary>
     public static Sprite MapBackground() => ArtCache.Get("ui/mapbg", () =>
+        PixelCanvas.PaintInBands(MapWidth, MapHeight, PaintMapBackground, Art.Centre, Ppu, "map background"));
+
+    internal const int MapWidth = 1024, MapHeight = 640;
+
+    /// <summary>The map's parchment on a canvas of <see cref="MapWidth"/> by <see cref="MapHeight"/>;
+    /// the biggest picture of the game, painted in bands.</summary>
+    internal static void PaintMapBackground(PixelCanvas c)
     {
-        var c = new PixelCanvas(1024, 640);
         var sheet = Shape.Smooth(new(20, 30), new(512, 12), new(1004, 28), new(1000, 320), new(1000, 612), new(512, 628), new(16, 610), new(24, 320));
         c.Fill(sheet, Palette.Paper, Palette.Outline(Palette.PaperDark), 5);
         c.Band(sheet, new(0, -20), Palette.Darken(Palette.Paper, 0.06f));
@@ -243,8 +249,7 @@ public static class UiArt
         var rose = Shape.Star(930, 540, 44, 12, 4);
         c.Fill(rose, Palette.Cream, Palette.Outline(Palette.PaperDark), 2);
         c.FillCircle(930, 540, 7, Palette.Red, Palette.Outline(Palette.Red), 1.5f);
-        return c.ToSprite(Art.Centre, Ppu, "map background");
-    });
+    }
 
     /// <summary>A white speech bubble, 96x96, nine-slice within <see cref="BubbleBorder"/>; add <see cref="SpeechTail"/> below it.</summary>
     public static Sprite SpeechBubble() => ArtCache.Get("ui/bubble", () =>
