@@ -45,28 +45,33 @@ public static class Loudness
     /// that would take a peak past <paramref name="peakCeiling"/>, a limiter turns the peak down
     /// (over 2 ms before it, back up over 60 ms after) and the rest is raised again, a few rounds,
     /// so a piece with sharp drums still meets its loudness. A loop is limited around its seam too.
+    /// The limiter's gain takes a buffer as long as the samples, one for all the rounds: give
+    /// <paramref name="scratch"/> (at least as long, its contents not kept) to spare making it.
     /// Returns the loudness reached.
     /// </summary>
-    public static double Normalise(float[] samples, int sampleRate, float target, Func<float[], int, double> measure, bool loop = false, float peakCeiling = 0.98f)
+    public static double Normalise(float[] samples, int sampleRate, float target, Func<float[], int, double> measure, bool loop = false, float peakCeiling = 0.98f, float[]? scratch = null)
     {
+        var gain = scratch is not null && scratch.Length >= samples.Length ? scratch : null;
+        bool Limited() => Limit(samples, sampleRate, peakCeiling, loop, gain ??= new float[samples.Length]);
         var now = measure(samples, sampleRate);
         for (var round = 0; round < 6 && !double.IsInfinity(now) && Math.Abs(now - target) > 0.1; round++)
         {
-            var gain = (float)Math.Pow(10, (target - now) / 20);
-            for (var i = 0; i < samples.Length; i++) samples[i] *= gain;
-            if (!Limit(samples, sampleRate, peakCeiling, loop)) return target;
+            var g = (float)Math.Pow(10, (target - now) / 20);
+            for (var i = 0; i < samples.Length; i++) samples[i] *= g;
+            if (!Limited()) return target;
             now = measure(samples, sampleRate);
         }
         // A clip already at its loudness may still pass the ceiling.
-        return Limit(samples, sampleRate, peakCeiling, loop) ? measure(samples, sampleRate) : now;
+        return Limited() ? measure(samples, sampleRate) : now;
     }
 
-    /// <summary>Holds every sample within the ceiling by a smooth gain that dips around each peak; false when none passed it.</summary>
-    public static bool Limit(float[] samples, int sampleRate, float ceiling, bool loop)
+    /// <summary>Holds every sample within the ceiling by a smooth gain that dips around each peak
+    /// (worked out in <paramref name="gain"/>, as long as the samples or longer); false when none passed it.</summary>
+    public static bool Limit(float[] samples, int sampleRate, float ceiling, bool loop, float[] gain)
     {
         var n = samples.Length;
         if (n == 0) return false;
-        var gain = new float[n];
+        if (gain.Length < n) throw new ArgumentException("the gain buffer is shorter than the samples", nameof(gain));
         var any = false;
         for (var i = 0; i < n; i++)
         {

@@ -57,7 +57,8 @@ internal static class SongRenderer
             for (var i = 0; i < length; i++) mix[(i + delay) % length] += lead[i] * song.Echo;
         }
 
-        Loudness.Normalise(mix, sampleRate, Loudness.MusicTarget, static (s, rate) => Loudness.Integrated(s, rate), loop: true);
+        // The lead is mixed in: its buffer serves the limiter (a piece is some 8 MB of samples).
+        Loudness.Normalise(mix, sampleRate, Loudness.MusicTarget, static (s, rate) => Loudness.Integrated(s, rate), loop: true, scratch: lead);
         return new AudioClip(song.Name, mix, sampleRate);
     }
 

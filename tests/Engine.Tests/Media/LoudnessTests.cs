@@ -49,4 +49,28 @@ public class LoudnessTests
         Assert.InRange(click.Max(MathF.Abs), 0.95f, 0.98f);
         Assert.True(Loudness.MomentaryMax(click, 44100) < -13);
     }
+
+    [Fact]
+    public void ALimiterWorkingInAGivenBufferGivesTheSameSamples()
+    {
+        static float[] Spiky(bool loop)
+        {
+            var s = Sine(440, 0.05f, 3, 44100);
+            for (var i = 0; i < 50; i++) s[44100 + i] = 0.9f;
+            // A peak on the seam too, which a loop limits from both sides.
+            if (loop) s[^1] = s[0] = 0.9f;
+            return s;
+        }
+
+        foreach (var loop in new[] { false, true })
+        {
+            var alone = Spiky(loop);
+            Loudness.Normalise(alone, 44100, -16f, static (s, r) => Loudness.Integrated(s, r), loop);
+            // A used buffer, longer than the samples, full of what the last piece left in it.
+            var scratch = Enumerable.Repeat(0.25f, 44100 * 4).ToArray();
+            var inBuffer = Spiky(loop);
+            Loudness.Normalise(inBuffer, 44100, -16f, static (s, r) => Loudness.Integrated(s, r), loop, scratch: scratch);
+            Assert.Equal(alone, inBuffer);
+        }
+    }
 }
