@@ -12,7 +12,9 @@ internal static class SongRenderer
     // A part of the piece: its tune and chords, its bass, and how it is played.
     private sealed record Section(string Name, string[] Melody, string[] Chords, string Bass, bool Quiet, bool Full);
 
-    public static AudioClip Render(SongSheet song, int sampleRate)
+    /// <summary>The piece, its recurring tones kept up to <paramref name="keptNoteSamples"/> samples
+    /// while it is made (the piece is the same whatever the bound).</summary>
+    public static AudioClip Render(SongSheet song, int sampleRate, int keptNoteSamples = Voice.KeptSamplesLimit)
     {
         var sections = Sections(song);
         var spc = song.StepsPerChord;
@@ -27,8 +29,8 @@ internal static class SongRenderer
         var length = sections.Sum(s => s.Melody.Length) * stepSamples;
         var mix = new float[length];
         var lead = new float[length];
-        var leadVoice = new Voice(lead, sampleRate, wrap: true);
-        var band = new Voice(mix, sampleRate, wrap: true);
+        var leadVoice = new Voice(lead, sampleRate, wrap: true, keptSamples: keptNoteSamples);
+        var band = new Voice(mix, sampleRate, wrap: true, keptSamples: keptNoteSamples);
         var drums = song.Kick.Length + song.Snare.Length + song.HiHat.Length > 0;
 
         var at = 0;

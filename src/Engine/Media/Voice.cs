@@ -13,9 +13,17 @@ internal sealed class Voice
     private readonly bool _wrap;
     private readonly Dictionary<NoteKey, float[]> _rendered = new();
     private uint _noise;
+    private long _keptSamples;
+    private float[] _spare = [];
 
-    public Voice(float[] buffer, int sampleRate, bool wrap, uint seed = 0x9E3779B9)
+    /// <summary>The most samples of tones kept for notes that recur, unless a voice is given
+    /// another bound: 2 MB.</summary>
+    public const int KeptSamplesLimit = 1 << 19;
+    private readonly int _keptLimit;
+
+    public Voice(float[] buffer, int sampleRate, bool wrap, uint seed = 0x9E3779B9, int keptSamples = KeptSamplesLimit)
     {
+        _keptLimit = keptSamples;
         _buffer = buffer;
         _sampleRate = sampleRate;
         _wrap = wrap;
@@ -28,17 +36,33 @@ internal sealed class Voice
     {
         // A tune repeats its notes; each one is rendered once and laid down again where it recurs.
         var key = new NoteKey(wave, from, to, (int)(gate * _sampleRate), env, gain);
-        if (!_rendered.TryGetValue(key, out var note))
+        if (_rendered.TryGetValue(key, out var kept))
         {
-            note = new float[(int)(gate * _sampleRate) + (int)(env.Release * _sampleRate)];
+            Add(kept, start);
+            return;
+        }
+        var length = (int)(gate * _sampleRate) + (int)(env.Release * _sampleRate);
+        // A noise note must be kept: rendered again it would draw other noise. Tones are kept up
+        // to a bound (a piece's notes would otherwise hold up to 20 MB while it is made); a tone
+        // past it is rendered again where it recurs, the same, in one buffer used over and over.
+        if (wave == Waveform.Noise || _keptSamples + length <= _keptLimit)
+        {
+            var note = new float[length];
             Render(note, wave, from, to, gate, env, gain);
             _rendered.Add(key, note);
+            if (wave != Waveform.Noise) _keptSamples += length;
+            Add(note, start);
+            return;
         }
-        Add(note, start);
+        if (_spare.Length < length) _spare = new float[length];
+        var spare = _spare.AsSpan(0, length);
+        spare.Clear();
+        Render(spare, wave, from, to, gate, env, gain);
+        Add(spare, start);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void Add(float[] note, int start)
+    private void Add(ReadOnlySpan<float> note, int start)
     {
         var n = _buffer.Length;
         if (start >= n && !_wrap) return;
@@ -49,7 +73,7 @@ internal sealed class Voice
         for (var i = first; i < note.Length; i++) _buffer[(start + i) % n] += note[i];
     }
 
-    private void Render(float[] into, Waveform wave, float from, float to, float gate, Envelope env, float gain)
+    private void Render(Span<float> into, Waveform wave, float from, float to, float gate, Envelope env, float gain)
     {
         switch (wave)
         {
@@ -62,7 +86,7 @@ internal sealed class Voice
 
     // A gentle low-pass over a square note (about 7 kHz): its top harmonics, which the ear hears as
     // a buzz, are turned down; the note starts from silence, so the filter starts at rest.
-    private void Soften(float[] note)
+    private void Soften(Span<float> note)
     {
         var a = 1f - MathF.Exp(-MathF.Tau * 7000f / _sampleRate);
         var y = 0f;
@@ -74,7 +98,7 @@ internal sealed class Voice
     }
 
     // The envelope as four straight pieces (attack, decay, sustain, release), each one loop.
-    private void Note<T>(ref T wave, float[] into, float from, float to, float gate, Envelope env, float gain) where T : struct, IWaveShape
+    private void Note<T>(ref T wave, Span<float> into, float from, float to, float gate, Envelope env, float gain) where T : struct, IWaveShape
     {
         var sr = (float)_sampleRate;
         var gateEnd = (int)(gate * sr);
@@ -95,7 +119,7 @@ internal sealed class Voice
 
     // Music is made at start-up, when the runtime would first run this loop unoptimised.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Piece<T>(ref T wave, ref Oscillator osc, float[] into, ref int at, int count, float fromLevel, float toLevel, float gain) where T : struct, IWaveShape
+    private static void Piece<T>(ref T wave, ref Oscillator osc, Span<float> into, ref int at, int count, float fromLevel, float toLevel, float gain) where T : struct, IWaveShape
     {
         if (count <= 0) return;
         var level = fromLevel * gain;

@@ -113,5 +113,19 @@ public class SynthTests
         Assert.Throws<FormatException>(() => Synth.Song(sheet));
     }
 
+    [Theory]
+    // Square leads (softened after they are drawn) and a sine lead, each with drums, whose noise
+    // must not be drawn twice.
+    [InlineData("menu")]
+    [InlineData("tension")]
+    [InlineData("farm-night")]
+    public void APieceIsTheSameWhetherItsRecurringNotesAreKeptOrDrawnAgain(string name)
+    {
+        var sheet = SongBook.ByName[name];
+        var allKept = SongRenderer.Render(sheet, Synth.SampleRate, keptNoteSamples: int.MaxValue).Samples;
+        Assert.Equal(allKept, SongRenderer.Render(sheet, Synth.SampleRate, keptNoteSamples: 0).Samples);
+        Assert.Equal(allKept, Synth.Song(sheet).Samples);
+    }
+
     private static float Rms(float[] s) => MathF.Sqrt(s.Sum(x => x * x) / s.Length);
 }
