@@ -49,7 +49,8 @@ public static class Loudness
     /// <paramref name="scratch"/> (at least as long, its contents not kept) to spare making it.
     /// Returns the loudness reached.
     /// </summary>
-    public static double Normalise(float[] samples, int sampleRate, float target, Func<float[], int, double> measure, bool loop = false, float peakCeiling = 0.98f, float[]? scratch = null)
+    public static double Normalise(float[] samples, int sampleRate, float target, Func<float[], int, double> measure,
+        bool loop = false, float peakCeiling = 0.98f, float[]? scratch = null)
     {
         var gain = scratch is not null && scratch.Length >= samples.Length ? scratch : null;
         bool Limited() => Limit(samples, sampleRate, peakCeiling, loop, gain ??= new float[samples.Length]);
