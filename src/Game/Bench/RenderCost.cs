@@ -39,26 +39,26 @@ internal static class RenderCost
         var sizes = SpriteCounts.SelectMany(count => Sizes.Select(size => (count, size))).ToList();
 
         using (ArtCache.Scoped(null, out _))
-                foreach (var (count, size) in sizes)
-                {
-                    var (_, list) = Open(platform, log, count, size);
-                    using var loop = new RaylibBareLoop(list.Commands, platform.WindowSize.Height);
-                    Print(count, size, "bare", Time(() => loop.DrawFrame(list.ClearColor)), loop.Count);
-                }
+            foreach (var (count, size) in sizes)
+            {
+                var (_, list) = Open(platform, log, count, size);
+                using var loop = new RaylibBareLoop(list.Commands, platform.WindowSize.Height);
+                Print(count, size, "bare", Time(() => loop.DrawFrame(list.ClearColor)), loop.Count);
+            }
 
         using (ArtCache.Scoped(null, out var packed))
+        {
+            packed.Packs = true;
+            foreach (var (count, size) in sizes)
             {
-                packed.Packs = true;
-                foreach (var (count, size) in sizes)
+                var (scene, list) = Open(platform, log, count, size);
+                Print(count, size, "engine", Time(() =>
                 {
-                    var (scene, list) = Open(platform, log, count, size);
-                    Print(count, size, "engine", Time(() =>
-                    {
-                        SceneRenderer.Build(scene, platform, list);
-                        platform.Present(list);
-                    }), list.Count);
-                }
+                    SceneRenderer.Build(scene, platform, list);
+                    platform.Present(list);
+                }), list.Count);
             }
+        }
         return 0;
     }
 

@@ -17,7 +17,8 @@ internal static class PaintingMemory
 
     /// <summary>Gives back what a burst of painting used: the kept buffers, then the collector's room
     /// (a background collection, which does not stop the game's thread) and the C heap's free pages.
-    /// Runs before the first frame, once the start's pictures are painted, and on the painting thread after each scene painted ahead.</summary>
+    /// Runs before the first frame, once the start's pictures are painted, and on the painting
+    /// thread after each scene painted ahead.</summary>
     public static void GiveBack()
     {
         Scratch<System.Numerics.Vector4>.Release();

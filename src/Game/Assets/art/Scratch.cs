@@ -18,8 +18,8 @@ internal static class Scratch<T> where T : struct
     private static readonly Lock s_lock = new();
     private static long s_keptBytes;
 
-    /// <summary>The most elements kept between paintings: one of the biggest layers (1024x256)
-    /// of each kind. More was measured to cost more peak memory than the garbage it saves. After a
+    /// <summary>The most elements kept between paintings: as many as a 1024x256 layer has, of each
+    /// kind (the biggest pictures are painted in bands, whose canvas and masks fit in it). More was measured to cost more peak memory than the garbage it saves. After a
     /// burst of painting everything kept is let go (<see cref="Release"/>).</summary>
     public const int KeptLimitElements = 1 << 18;
     private static readonly long KeptLimitBytes = (long)KeptLimitElements * Unsafe.SizeOf<T>();
